@@ -1,0 +1,48 @@
+using Cradlewood.Engine.Core;
+
+namespace Cradlewood.Engine.UI;
+
+/// <summary>The order graphics are drawn in: by root canvas sortingOrder, then tree order (later on top).</summary>
+public static class UiDrawOrder
+{
+    /// <summary>Fills the list with the visible graphics of every enabled screen-space canvas, back to front.</summary>
+    public static void Collect(GameHost host, List<Graphic> into, bool includeWorldSpace = false)
+    {
+        into.Clear();
+        var all = new List<Graphic>();
+        host.CollectLive(all);
+        var keyed = new List<(int order, int index, Graphic g)>(all.Count);
+        for (int i = 0; i < all.Count; i++)
+        {
+            var g = all[i];
+            if (g.transform is not RectTransform rt || !CanvasesEnabled(g.gameObject))
+            {
+                continue;
+            }
+            var root = rt.rootCanvas;
+            if (root == null || (!includeWorldSpace && root.renderMode == RenderMode.WorldSpace))
+            {
+                continue;
+            }
+            keyed.Add((root.sortingOrder, i, g));
+        }
+        keyed.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        foreach (var k in keyed)
+        {
+            into.Add(k.g);
+        }
+    }
+
+    private static bool CanvasesEnabled(GameObject go)
+    {
+        for (Transform? t = go.transform; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<Canvas>();
+            if (c != null && !c.enabled)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
