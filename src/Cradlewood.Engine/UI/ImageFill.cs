@@ -37,7 +37,8 @@ public static class ImageFill
         float sweep = range * amount;
         float from = clockwise ? startDeg : startDeg - range;
         float to = clockwise ? startDeg - sweep : startDeg - range + sweep;
-        return Fan(pivot, from, to);
+        // The fan always walks clockwise (falling angles), whichever way the fill grows.
+        return Fan(pivot, MathF.Max(from, to), MathF.Min(from, to));
     }
 
     private static (Vector2 pivot, float startDeg, float rangeDeg) Radial(FillMethod method, int origin) => method switch
