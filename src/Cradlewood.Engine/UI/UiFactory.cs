@@ -29,7 +29,10 @@ public static class UiFactory
         return canvas;
     }
 
+    /// <summary>The object's rect transform, made on first use.</summary>
     public static RectTransform Rect(this GameObject go) => go.transform as RectTransform ?? go.ReplaceTransform<RectTransform>();
+
+    public static RectTransform Rect(this Component c) => c.gameObject.Rect();
 
     /// <summary>Places a rect by anchors (both at one point unless given), pivot, position and size.</summary>
     public static RectTransform Place(this RectTransform rt, Vector2 anchor, Vector2 anchoredPosition, Vector2 size, Vector2? pivot = null)
