@@ -12,7 +12,7 @@ public class Button : Selectable, IPointerClickHandler
     /// Presses the button as a click would: only when it is active, enabled and interactable.
     /// Returns whether the press went through.
     /// </summary>
-    public bool Press()
+    public override bool Press()
     {
         if (!isActiveAndEnabled || !IsInteractable())
         {

@@ -13,6 +13,9 @@ public sealed class Canvas : Component
 
     public int sortingOrder;
 
+    /// <summary>A nested canvas with this set sorts by its own sortingOrder instead of its root's.</summary>
+    public bool overrideSorting;
+
     /// <summary>For ScreenSpaceCamera: the camera it faces (kept for the renderer; layout does not need it).</summary>
     public object? worldCamera;
 
@@ -49,7 +52,7 @@ public sealed class Canvas : Component
         }
     }
 
-    public RectTransform rectTransform => (RectTransform)transform;
+    public RectTransform rectTransform => this.Rect();
 
     // The event system and the layout passes exist as soon as some interface does.
     protected internal override void OnEnable() => _ = Host.EventSystem;

@@ -15,11 +15,28 @@ public abstract class Graphic : Component
 
     public Canvas? canvas => rectTransform.rootCanvas;
 
+    protected internal override void Awake() => _ = rectTransform;
+
     /// <summary>The colour's alpha times the alphas of the canvas groups above.</summary>
     public float EffectiveAlpha => color.a * CanvasGroup.EffectiveAlpha(gameObject);
 
-    /// <summary>The colour to draw with, group alpha applied.</summary>
-    public Color DrawColor => color.WithAlpha(EffectiveAlpha);
+    /// <summary>
+    /// The colour to draw with: the colour times the state tint of a control on the same object that targets
+    /// this graphic, with the canvas groups' alpha applied.
+    /// </summary>
+    public Color DrawColor
+    {
+        get
+        {
+            var c = color;
+            var control = gameObject.GetComponent<Selectable>();
+            if (control != null && ReferenceEquals(control.targetGraphic, this))
+            {
+                c *= control.CurrentTint;
+            }
+            return c.WithAlpha(c.a * CanvasGroup.EffectiveAlpha(gameObject));
+        }
+    }
 
     public Rect GetScreenRect() => rectTransform.GetScreenRect();
 

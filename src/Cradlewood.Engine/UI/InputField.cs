@@ -124,6 +124,18 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
 
+    /// <summary>Focuses the field (and selects it) as a click would.</summary>
+    public override bool Press()
+    {
+        if (!isActiveAndEnabled || !IsInteractable())
+        {
+            return false;
+        }
+        Host.EventSystem.SetSelectedGameObject(gameObject);
+        ActivateInputField();
+        return true;
+    }
+
     public override void OnSelect(PointerEventData? eventData)
     {
         base.OnSelect(eventData);

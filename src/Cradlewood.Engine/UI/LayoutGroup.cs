@@ -13,7 +13,7 @@ public abstract class LayoutGroup : Component
 
     public TextAnchor childAlignment = TextAnchor.UpperLeft;
 
-    public RectTransform rectTransform => (RectTransform)transform;
+    public RectTransform rectTransform => this.Rect();
 
     /// <summary>The children taking part: active, with a rect, and not ignoring layout.</summary>
     protected List<RectTransform> LayoutChildren()

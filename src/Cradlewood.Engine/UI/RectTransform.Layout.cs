@@ -158,6 +158,11 @@ public partial class RectTransform
         {
             throw new ArgumentException("Needs room for four corners.", nameof(corners));
         }
+        WorldCorners(corners);
+    }
+
+    private void WorldCorners(Span<Vector3> corners)
+    {
         SyncChain();
         var r = rect;
         corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0f));
@@ -172,8 +177,8 @@ public partial class RectTransform
     /// </summary>
     public Rect GetScreenRect()
     {
-        var corners = new Vector3[4];
-        GetWorldCorners(corners);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        WorldCorners(corners);
         float x0 = MathF.Min(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[2].X, corners[3].X));
         float x1 = MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X));
         float y0 = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y));

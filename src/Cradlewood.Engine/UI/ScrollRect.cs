@@ -23,7 +23,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public bool isDragging { get; private set; }
 
-    private RectTransform View => viewport ?? (RectTransform)transform;
+    private RectTransform View => viewport ?? this.Rect();
 
     /// <summary>0 shows the left (bottom) end of the content, 1 the right (top) end.</summary>
     public Vector2 normalizedPosition

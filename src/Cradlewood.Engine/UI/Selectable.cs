@@ -57,6 +57,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         _ => colors.normalColor,
     };
 
+    /// <summary>
+    /// Acts as a click on the control would (the scenario runner's "press"): only when it is active, enabled
+    /// and interactable. Returns whether it acted; a plain selectable has nothing to do.
+    /// </summary>
+    public virtual bool Press() => false;
+
     public virtual void OnPointerDown(PointerEventData eventData) => isPointerDown = true;
 
     public virtual void OnPointerUp(PointerEventData eventData) => isPointerDown = false;

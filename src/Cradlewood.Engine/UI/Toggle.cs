@@ -76,7 +76,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     }
 
     /// <summary>Flips the toggle as a click would: only when active, enabled and interactable.</summary>
-    public bool Press()
+    public override bool Press()
     {
         if (!isActiveAndEnabled || !IsInteractable())
         {

@@ -2,7 +2,7 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.UI;
 
-/// <summary>The order graphics are drawn in: by root canvas sortingOrder, then tree order (later on top).</summary>
+/// <summary>The order graphics are drawn in: by canvas sortingOrder, then tree order (later on top).</summary>
 public static class UiDrawOrder
 {
     /// <summary>Fills the list with the visible graphics of every enabled screen-space canvas, back to front.</summary>
@@ -15,22 +15,42 @@ public static class UiDrawOrder
         for (int i = 0; i < all.Count; i++)
         {
             var g = all[i];
-            if (g.transform is not RectTransform rt || !CanvasesEnabled(g.gameObject))
+            if (!CanvasesEnabled(g.gameObject))
             {
                 continue;
             }
+            var rt = g.rectTransform;
             var root = rt.rootCanvas;
             if (root == null || (!includeWorldSpace && root.renderMode == RenderMode.WorldSpace))
             {
                 continue;
             }
-            keyed.Add((root.sortingOrder, i, g));
+            keyed.Add((SortingCanvas(rt)?.sortingOrder ?? 0, i, g));
         }
         keyed.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
         foreach (var k in keyed)
         {
             into.Add(k.g);
         }
+    }
+
+    /// <summary>The canvas whose sortingOrder places a rect: the nearest one with overrideSorting, else the root canvas.</summary>
+    public static Canvas? SortingCanvas(RectTransform rt)
+    {
+        Canvas? last = null;
+        for (Transform? t = rt; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<Canvas>();
+            if (c != null)
+            {
+                if (c.overrideSorting)
+                {
+                    return c;
+                }
+                last = c;
+            }
+        }
+        return last;
     }
 
     private static bool CanvasesEnabled(GameObject go)

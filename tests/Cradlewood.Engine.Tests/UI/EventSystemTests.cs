@@ -28,6 +28,15 @@ public class EventSystemTests
         Assert.Same(overlay, es.Raycast(new Vector2(160, 160)));
         Assert.Equal(new[] { "Overlay", "LaterBox", "Front", "Back" }, es.RaycastAll(new Vector2(160, 160)).Select(g => g.name));
         Assert.Null(es.Raycast(new Vector2(700, 500)));
+
+        // A nested canvas sorts with its root unless it overrides the sorting.
+        var nested = UiFactory.CreateUiObject("Nested", f.Root).Rect().Stretch();
+        var nestedCanvas = nested.gameObject.AddComponent<Canvas>();
+        nestedCanvas.sortingOrder = 10;
+        UiFixture.Box("NestedBox", nested, 150, 150, 100, 100);
+        Assert.Same(overlay, es.Raycast(new Vector2(160, 160)));
+        nestedCanvas.overrideSorting = true;
+        Assert.Equal("NestedBox", es.Raycast(new Vector2(160, 160))?.name);
     }
 
     /// <summary>Tests what lets the pointer through: no raycast target, inactive, disabled canvas, group without raycasts, clipping.</summary>
