@@ -98,6 +98,15 @@ public sealed class BoardCellP
         Changed?.Invoke(this, CellChangeP.BombPlaced);
     }
 
+    /// <summary>One move closer to going off.</summary>
+    public void TickBomb()
+    {
+        if (!isBomb)
+            return;
+        bombCounter--;
+        Changed?.Invoke(this, CellChangeP.BombTicked);
+    }
+
     public void ClearBombExplicitly()
     {
         bool hadBomb = isBomb;

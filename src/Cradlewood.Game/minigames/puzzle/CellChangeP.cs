@@ -8,5 +8,6 @@ public enum CellChangeP
     Placed,
     Cleared,
     BombPlaced,
+    BombTicked,
     BombRemoved,
 }

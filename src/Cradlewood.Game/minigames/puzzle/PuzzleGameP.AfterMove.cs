@@ -13,7 +13,7 @@ public sealed partial class PuzzleGameP
         bool blast = false;
         foreach (var cell in Board.AllCells.Where(c => c.isBomb).ToList())
         {
-            cell.bombCounter--;
+            cell.TickBomb();
             blast |= cell.bombCounter <= 0;
         }
         int every = gamePlaySettings.addBombAfterMoves;

@@ -1,11 +1,11 @@
 namespace Tessellon.Tests;
 
-/// <summary>A seeded random source for repeatable games.</summary>
+/// <summary>The game's seeded random source, for repeatable games.</summary>
 internal sealed class SeededRandomP(int seed) : IRandomP
 {
-    private readonly Random random = new(seed);
+    private readonly GameRandomSourceP random = new(new Cradlewood.Engine.Core.GameRandom(seed));
 
-    public int NextBelow(int maxExclusive) => random.Next(maxExclusive);
+    public int NextBelow(int maxExclusive) => random.NextBelow(maxExclusive);
 }
 
 /// <summary>Records what the hub's coin counter was told.</summary>
