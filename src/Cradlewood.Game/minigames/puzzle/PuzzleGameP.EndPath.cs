@@ -91,6 +91,7 @@ public sealed partial class PuzzleGameP
     {
         int k = MiddleLinesStart(Board.BoardSize);
         int[] lines = [k, k + 1, k + 2];
+        LinesClearing?.Invoke(lines, lines);
         Board.ClearRows(lines);
         Board.ClearColumns(lines);
         totalLinesCompleted += 6;

@@ -143,6 +143,8 @@ public sealed partial class PuzzleGameP
     /// <summary>Clears the completed lines, scores the move and, in Timed mode, gives time back.</summary>
     private ScoreGainP ScoreMove(List<int> rows, List<int> columns, int blockCount)
     {
+        if (rows.Count + columns.Count > 0)
+            LinesClearing?.Invoke(rows, columns);
         if (rows.Count > 0)
             Board.ClearRows(rows);
         if (columns.Count > 0)

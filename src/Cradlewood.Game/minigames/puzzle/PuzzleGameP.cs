@@ -52,6 +52,9 @@ public sealed partial class PuzzleGameP
     /// <summary>Raised with the line count whenever lines are cleared (a move or a rescue).</summary>
     public event Action<int>? LinesCleared;
 
+    /// <summary>Raised with the rows and columns just before they are cleared, so their view can stagger the animation.</summary>
+    public event Action<IReadOnlyList<int>, IReadOnlyList<int>>? LinesClearing;
+
     public event Action<ScoreGainP>? ScoreAdded;
 
     public event Action<IReadOnlyList<TrayChangeP>>? TrayChanged;
