@@ -10,7 +10,7 @@ public sealed class HomeScreenP : Component
     public GameObject? blastModeButton;
     public GameObject? advanceModeButton;
 
-    protected override void Start()
+    protected override void Awake()
     {
         var settings = Host.Resources.Load<GamePlaySettingsP>(GamePlaySettingsP.RESOURCE_PATH) ?? GamePlaySettingsP.Shipped();
         classicModeButton?.SetActive(settings.classicModeSettings.modeEnabled);

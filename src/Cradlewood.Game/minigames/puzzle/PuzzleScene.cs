@@ -18,6 +18,11 @@ public static class PuzzleScene
 
     public static void Build(Scene scene)
     {
+        // One settings record for every screen of the scene, unless the build registered its own.
+        var resources = scene.Host.Resources;
+        if (!resources.Contains(GamePlaySettingsP.RESOURCE_PATH))
+            resources.Register(GamePlaySettingsP.RESOURCE_PATH, GamePlaySettingsP.Shipped());
+
         var templates = scene.Create("Templates");
         templates.SetActive(false);
         var cellTemplate = CellTemplate(templates.transform);

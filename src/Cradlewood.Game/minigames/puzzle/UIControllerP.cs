@@ -105,7 +105,9 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
                 cachedSelectedMode = gameMode;
                 return;
             }
-            Prefs.SetInt("tutorialShown", 1);
+            // A scene without its tutorial screen leaves the tutorial pending for a build that has one.
+            if (!settings.tutorialModeSettings.modeEnabled)
+                Prefs.SetInt("tutorialShown", 1);
         }
         Close(homeScreen);
         if (gameScreen is null)

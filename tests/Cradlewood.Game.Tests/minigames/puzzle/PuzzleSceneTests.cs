@@ -15,10 +15,13 @@ public class PuzzleSceneTests
 {
     private const float FRAME = 1f / 60f;
 
-    private static GameHost StartPuzzle()
+    private static GameHost StartPuzzle(bool tutorialShown = true, GamePlaySettingsP? settings = null)
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 5 });
-        host.Prefs.SetInt("tutorialShown", 1);
+        if (tutorialShown)
+            host.Prefs.SetInt("tutorialShown", 1);
+        if (settings is not null)
+            host.Resources.Register(GamePlaySettingsP.RESOURCE_PATH, settings);
         PuzzleScene.Register(host.Scenes);
         host.Scenes.LoadScene(PuzzleScene.SCENE_NAME);
         host.Step(FRAME);
@@ -200,5 +203,29 @@ public class PuzzleSceneTests
         Assert.Contains(host.Log.Lines, l => l.StartsWith("Saved Classic game could not be read", StringComparison.Ordinal));
         Assert.False(host.Prefs.HasKey("gameProgress_Classic"));
         Assert.Equal(PuzzlePhaseP.Playing, Gameplay.Rules.Phase);
+    }
+
+    /// <summary>Tests that the home screen hides the button of a mode switched off in the settings.</summary>
+    [Fact]
+    public void DisabledModeHasNoButton()
+    {
+        var settings = GamePlaySettingsP.Shipped();
+        settings.timeModeSettings.modeEnabled = false;
+        var host = StartPuzzle(settings: settings);
+
+        Assert.Null(host.Find("Button_Timed"));
+        Assert.NotNull(host.Find("Button_Classic"));
+    }
+
+    /// <summary>Tests that a pending tutorial stays pending when the scene has no tutorial screen, and the game still starts.</summary>
+    [Fact]
+    public void PendingTutorialIsKeptWithoutItsScreen()
+    {
+        var host = StartPuzzle(tutorialShown: false);
+        UI.LoadGamePlay(GameModeP.Classic);
+        host.Run(0.5f);
+
+        Assert.False(host.Prefs.HasKey("tutorialShown"));
+        Assert.Equal("GamePlay", UI.Peek());
     }
 }
