@@ -36,7 +36,7 @@ public sealed partial class BoardModelP
         if (bombs is null)
             return;
         foreach (var bomb in bombs)
-            if (InBounds(bomb.rowId, bomb.columnId))
+            if (bomb is not null && InBounds(bomb.rowId, bomb.columnId))
                 allRows[bomb.rowId][bomb.columnId].PlaceBomb(bomb.remainCounter);
     }
 }

@@ -45,6 +45,9 @@ public sealed class ShapeTrayP
             changes.Add(new TrayChangeP(TrayChangeKindP.Filled, i, i));
         }
         totalShapesPlaced = progressData.totalShapesPlaced;
+        // A save whose shapes are all gone would leave nothing to play and nothing to refill on.
+        if (IsEmpty)
+            changes.AddRange(FillAllShapeContainers());
         CheckBlockShapeCanPlaced(board, mode.allowRotation);
         return changes;
     }

@@ -197,12 +197,20 @@ public class PuzzleSceneTests
     {
         var host = StartPuzzle();
         host.Prefs.SetString("gameProgress_Classic", "{not json");
+        host.Prefs.SetString("gameProgress_Blast", "{\"gridData\":null,\"currentShapesInfo\":[null],\"allBombInfo\":[null,{\"rowId\":40,\"columnId\":1}]}");
         UI.LoadGamePlay(GameModeP.Classic);
         host.Run(1f);
 
         Assert.Contains(host.Log.Lines, l => l.StartsWith("Saved Classic game could not be read", StringComparison.Ordinal));
         Assert.False(host.Prefs.HasKey("gameProgress_Classic"));
         Assert.Equal(PuzzlePhaseP.Playing, Gameplay.Rules.Phase);
+
+        // A record with holes resumes what it has: no shapes, no bombs off the board.
+        Gameplay.ResetGame();
+        Gameplay.StartGamePlay(GameModeP.Blast);
+        Assert.Equal(PuzzlePhaseP.Playing, Gameplay.Rules.Phase);
+        Assert.DoesNotContain(Gameplay.Rules.Board.AllCells, c => c.isBomb);
+        Assert.False(Gameplay.Rules.Tray.IsEmpty);
     }
 
     /// <summary>Tests that the home screen hides the button of a mode switched off in the settings.</summary>
