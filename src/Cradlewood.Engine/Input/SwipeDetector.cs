@@ -34,9 +34,9 @@ public sealed class SwipeDetector : Component
 
     public event Action<SwipeDirection>? OnSwipe;
 
-    protected internal override void OnEnable() => Host.GetOrAddSystem(() => new SwipeSystem()).Add(this);
+    protected override void OnEnable() => Host.GetOrAddSystem(() => new SwipeSystem()).Add(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Host.GetSystem<SwipeSystem>()?.Remove(this);
         tracking = false;
@@ -99,7 +99,7 @@ public sealed class SwipeDetector : Component
         return delta.Y > 0f ? SwipeDirection.Up : SwipeDirection.Down;
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         tracking = false;
     }

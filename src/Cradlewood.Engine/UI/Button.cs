@@ -30,7 +30,7 @@ public class Button : Selectable, IPointerClickHandler
         }
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         var copy = new ButtonClickedEvent();
         ((Button)original).onClick.CopyTo(copy);

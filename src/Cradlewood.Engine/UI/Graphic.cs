@@ -15,7 +15,7 @@ public abstract class Graphic : Component
 
     public Canvas? canvas => rectTransform.rootCanvas;
 
-    protected internal override void Awake() => _ = rectTransform;
+    protected override void Awake() => _ = rectTransform;
 
     /// <summary>The colour's alpha times the alphas of the canvas groups above.</summary>
     public float EffectiveAlpha => color.a * CanvasGroup.EffectiveAlpha(gameObject);

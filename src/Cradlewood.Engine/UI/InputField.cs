@@ -99,7 +99,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
     /// <summary>Gives the field the keyboard focus.</summary>
     public void ActivateInputField()
@@ -148,7 +148,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         DeactivateInputField();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isFocused)
         {
@@ -170,13 +170,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         DeactivateInputField();
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         var o = (InputField)original;
         onValueChanged = new UiEvent<string>();

@@ -178,7 +178,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData eventData) => isDragging = false;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!isDragging)
         {
@@ -186,7 +186,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         onValueChanged = new UiEvent<Vector2>();
         ((ScrollRect)original).onValueChanged.CopyTo(onValueChanged);

@@ -19,7 +19,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     public bool hasSelection { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         targetGraphic ??= GetComponent<Graphic>();
     }
@@ -75,7 +75,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     public virtual void OnDeselect(PointerEventData? eventData) => hasSelection = false;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         isPointerDown = false;
         isPointerInside = false;

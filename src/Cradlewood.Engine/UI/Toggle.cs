@@ -94,7 +94,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (groupValue != null)
         {
@@ -107,13 +107,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         UpdateGraphic();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         groupValue?.Unregister(this);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         var copy = new UiEvent<bool>();
         ((Toggle)original).onValueChanged.CopyTo(copy);

@@ -62,5 +62,5 @@ public sealed class ToggleGroup : Component
         allowSwitchOff = old;
     }
 
-    protected internal override void OnCloned(Component original) => toggles.Clear();
+    protected override void OnCloned(Component original) => toggles.Clear();
 }

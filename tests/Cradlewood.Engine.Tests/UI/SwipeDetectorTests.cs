@@ -12,7 +12,7 @@ public class SwipeDetectorTests
         public SwipeDetector Detector = null!;
         public readonly List<SwipeDirection> SeenInUpdate = new();
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Detector.Swipe != SwipeDirection.None)
             {
