@@ -64,6 +64,11 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Bounds as of the last Refresh (for loops that refresh first).</summary>
+    internal ref readonly Bounds CachedBounds => ref boundsValue;
+
+    internal ref readonly WorldShape CachedShape => ref shape;
+
     /// <summary>Subclasses call this when one of their settings changes.</summary>
     protected void SettingsChanged() => settingsVersion++;
 
@@ -96,6 +101,18 @@ public abstract class Collider : Component
         }
         hitInfo = new RaycastHit { collider = this, distance = t, point = ray.GetPoint(t), normal = n };
         return true;
+    }
+
+    // A copy made by Instantiate starts with the original's bookkeeping; it must register and cache afresh.
+    protected override void OnCloned(Component original)
+    {
+        registryIndex = -1;
+        world = null;
+        cachedSettings = -1;
+        cachedTransformVersion = -1;
+        cachedTransform = null;
+        cachedBodyVersion = -1;
+        body = null;
     }
 
     protected override void OnEnable() => Host.Physics.Register(this);

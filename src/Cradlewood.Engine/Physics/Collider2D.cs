@@ -94,6 +94,18 @@ public abstract class Collider2D : Component
     /// <summary>Whether this collider and another overlap.</summary>
     public bool IsTouching(Collider2D other) => Geometry2D.Separation(Shape, other.Shape, out _, out _) <= 0f;
 
+    // A copy made by Instantiate starts with the original's bookkeeping; it must register and cache afresh.
+    protected override void OnCloned(Component original)
+    {
+        registryIndex = -1;
+        world = null;
+        cachedSettings = -1;
+        cachedTransformVersion = -1;
+        cachedTransform = null;
+        cachedBodyVersion = -1;
+        body = null;
+    }
+
     protected override void OnEnable() => Host.Physics2D.Register(this);
 
     protected override void OnDisable() => world?.Unregister(this);

@@ -120,9 +120,10 @@ public sealed partial class NavAgent : Component
 
     protected override void OnEnable() => Host.Navigation.AddAgent(this);
 
+    // Like a fresh agent, a re-enabled one waits for a new destination.
     protected override void OnDisable()
     {
-        velocity = Vector3.Zero;
+        ResetPath();
         gameObject.Host?.GetSystem<NavigationSystem>()?.RemoveAgent(this);
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class Physics2DWorld
                     continue;
                 }
                 var bb = b.attachedRigidbody;
-                if (bb is not null && !bb.simulated)
+                if (!IsSimulated(b))
                 {
                     continue;
                 }

@@ -116,5 +116,5 @@ public sealed partial class Physics2DWorld
     }
 
     private bool Accepts(Collider2D c, int layerMask) =>
-        (layerMask & (1 << (c.gameObject.layer & 31))) != 0 && (queriesHitTriggers || !c.isTrigger);
+        (layerMask & (1 << (c.gameObject.layer & 31))) != 0 && (queriesHitTriggers || !c.isTrigger) && IsSimulated(c);
 }

@@ -25,7 +25,7 @@ public sealed partial class Physics2DWorld
             {
                 continue;
             }
-            var circle = SolidCircleOf(b);
+            var circle = CircleOf(b);
             if (circle is null)
             {
                 b.SetVelocityRaw(b.velocity + gravity * b.gravityScale * dt);
@@ -37,6 +37,8 @@ public sealed partial class Physics2DWorld
             }
         }
     }
+
+    private static bool IsSimulated(Collider2D c) => c.attachedRigidbody is not { simulated: false };
 
     private static void MoveFree(Rigidbody2D b, float dt)
     {
@@ -56,16 +58,22 @@ public sealed partial class Physics2DWorld
         }
     }
 
-    private CircleCollider2D? SolidCircleOf(Rigidbody2D b)
+    // The body's solid circle, else its trigger circle (sub-stepped too, so it cannot skip a thin trigger).
+    private CircleCollider2D? CircleOf(Rigidbody2D b)
     {
+        CircleCollider2D? trigger = null;
         foreach (var c in colliders)
         {
-            if (c is CircleCollider2D circle && !c.isTrigger && ReferenceEquals(c.attachedRigidbody, b))
+            if (c is CircleCollider2D circle && ReferenceEquals(c.attachedRigidbody, b))
             {
-                return circle;
+                if (!c.isTrigger)
+                {
+                    return circle;
+                }
+                trigger ??= circle;
             }
         }
-        return null;
+        return trigger;
     }
 
     // Sub-steps keep each move below a fraction of the radius, so a fast ball cannot skip a thin block.
@@ -88,7 +96,7 @@ public sealed partial class Physics2DWorld
         var sweep = Shape2D.Circle(center, r + reach + contactSkin);
         foreach (var c in colliders)
         {
-            if (!ReferenceEquals(c, circle) && !ReferenceEquals(c.attachedRigidbody, b) && LayersInteract(circle, c) && sweep.BoundsOverlap(c.Shape, 0f))
+            if (!ReferenceEquals(c, circle) && !ReferenceEquals(c.attachedRigidbody, b) && IsSimulated(c) && LayersInteract(circle, c) && sweep.BoundsOverlap(c.Shape, 0f))
             {
                 candidates.Add(c);
             }
@@ -111,7 +119,7 @@ public sealed partial class Physics2DWorld
                 {
                     continue;
                 }
-                if (c.isTrigger)
+                if (c.isTrigger || circle.isTrigger)
                 {
                     triggers.Add(circle, c);
                     continue;

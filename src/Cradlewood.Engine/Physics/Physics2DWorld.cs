@@ -53,7 +53,7 @@ public sealed partial class Physics2DWorld : IFrameSystem
 
     internal void Register(Collider2D c)
     {
-        if (c.world == this && c.registryIndex >= 0)
+        if (c.world == this && c.registryIndex >= 0 && c.registryIndex < colliders.Count && ReferenceEquals(colliders[c.registryIndex], c))
         {
             return;
         }

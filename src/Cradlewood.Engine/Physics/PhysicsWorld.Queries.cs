@@ -25,12 +25,12 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
-            ref readonly var shape = ref c.Shape;
-            if (!shape.ComputeBounds().IntersectRay(origin, dir, best, out _))
+            c.Refresh();
+            if (!c.CachedBounds.IntersectRay(origin, dir, best, out _))
             {
                 continue;
             }
-            if (Geometry3D.Raycast(shape, origin, dir, best, out float t, out var n) && (bestCollider is null || t < best))
+            if (Geometry3D.Raycast(c.CachedShape, origin, dir, best, out float t, out var n) && (bestCollider is null || t < best))
             {
                 best = t;
                 bestCollider = c;

@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     internal void Register(Collider c)
     {
-        if (c.world == this && c.registryIndex >= 0)
+        if (c.world == this && c.registryIndex >= 0 && c.registryIndex < colliders.Count && ReferenceEquals(colliders[c.registryIndex], c))
         {
             return;
         }

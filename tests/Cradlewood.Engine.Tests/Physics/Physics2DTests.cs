@@ -133,6 +133,26 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void A_recalled_ball_turned_trigger_passes_through_blocks_and_falls_into_the_boundary()
+    {
+        ContactLog ballLog = null!;
+        GameObject ball = null!;
+        var host = TestHost.Create(s =>
+        {
+            ball = Ball(s, Vector2.Zero, new Vector2(0f, -7f));
+            ball.GetComponent<CircleCollider2D>()!.isTrigger = true;
+            ball.GetComponent<Rigidbody2D>()!.gravityScale = 1f;
+            ballLog = ball.AddComponent<ContactLog>();
+            Block(s, "Block", new Vector2(0f, -1f), new Vector2(2f, 0.5f));
+            Block(s, "Boundary", new Vector2(0f, -4f), new Vector2(10f, 0.01f)).GetComponent<BoxCollider2D>()!.isTrigger = true;
+        });
+        host.Run(1.5f);
+
+        Assert.True(ball.transform.position.Y < -4f);
+        Assert.Equal(new[] { "TriggerEnter Block", "TriggerExit Block", "TriggerEnter Boundary", "TriggerExit Boundary" }, ballLog.Events);
+    }
+
+    [Fact]
     public void Ignored_layers_pass_through_each_other_and_gravity_pulls_dynamic_bodies()
     {
         GameObject ball = null!;

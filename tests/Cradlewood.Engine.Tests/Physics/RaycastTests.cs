@@ -176,4 +176,39 @@ public class RaycastTests
         var found = host.Physics.OverlapSphere(Vector3.Zero, 1f);
         Assert.Equal(new[] { "Touching" }, found.Select(c => c.name));
     }
+
+    [Fact]
+    public void Raycast_allocates_nothing_in_a_crowded_scene()
+    {
+        var host = TestHost.Create(s =>
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                var go = s.Create("Item" + i);
+                go.transform.position = new Vector3(i % 50 - 25f, i / 50 - 20f, 5f + i % 7);
+                if (i % 2 == 0)
+                {
+                    go.AddComponent<BoxCollider>();
+                }
+                else
+                {
+                    go.AddComponent<SphereCollider>();
+                }
+            }
+        });
+        host.Step(TestHost.FRAME);
+        var ray = new Ray(new Vector3(0.2f, 0.3f, -10f), Vector3.UnitZ);
+        host.Physics.Raycast(ray, out _);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool hitAll = true;
+        for (int i = 0; i < 100; i++)
+        {
+            hitAll &= host.Physics.Raycast(ray, out _);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(hitAll);
+        Assert.Equal(0, allocated);
+    }
 }

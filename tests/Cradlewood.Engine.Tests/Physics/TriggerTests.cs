@@ -124,4 +124,22 @@ public class TriggerTests
 
         Assert.Equal(new[] { "Enter GlobalMove", "Exit GlobalMove", "Enter GlobalMove" }, f.ZoneLog.Events);
     }
+
+    [Fact]
+    public void An_instantiated_trigger_copy_reports_its_own_enter()
+    {
+        var f = Build();
+        f.Mover.transform.position = new Vector3(3f, 0f, 0f);
+        f.Host.Step(TestHost.FRAME);
+
+        var copy = f.Host.Instantiate(f.Zone);
+        copy.name = "Coin";
+        copy.transform.position = new Vector3(3f, 0f, 0f);
+        f.Host.Step(TestHost.FRAME);
+
+        Assert.Equal(new[] { "Enter Coin" }, f.MoverLog.Events);
+        Assert.Empty(f.ZoneLog.Events);
+        Assert.Equal(new[] { "Enter GlobalMove" }, copy.GetComponent<TriggerLog>()!.Events);
+        Assert.Equal(2, f.Host.Physics.Colliders.Count(c => c.isTrigger));
+    }
 }
