@@ -62,19 +62,21 @@ internal static class UiBridge
     /// <summary>The text component of an object (its own, else the first below it), or null.</summary>
     public static Component? TextOf(GameObject go)
     {
-        if (textType != null)
+        foreach (var o in go.SelfAndDescendants())
         {
-            foreach (var t in go.SelfAndDescendants())
+            if (o.destroyed)
             {
-                var c = t.Components.FirstOrDefault(x => textType.IsInstanceOfType(x) && !x.destroyed);
-                if (c != null)
-                {
-                    return c;
-                }
+                continue;
+            }
+            var text = textType == null ? null : o.Components.FirstOrDefault(x => textType.IsInstanceOfType(x) && !x.destroyed);
+            // Anything else that shows a string named "text" (a text mesh, an input field) reads the same way.
+            text ??= o.Components.FirstOrDefault(c => c is not Transform && !c.destroyed && ReadText(c) != null);
+            if (text != null)
+            {
+                return text;
             }
         }
-        // Anything else that shows a string named "text" (a text mesh, an input field) reads the same way.
-        return go.Components.FirstOrDefault(c => c is not Transform && ReadText(c) != null);
+        return null;
     }
 
     /// <summary>The string "text" member of a component, or null when it has none.</summary>
