@@ -48,8 +48,16 @@ internal static class MemberPath
         }
     }
 
-    /// <summary>The first component of the type in the loaded scenes, inactive objects included.</summary>
-    public static Component? FindComponent(GameHost host, Type type)
+    /// <summary>
+    /// The first component in the loaded scenes (inactive objects included) whose type, or a base type, has this
+    /// simple name; an exact match anywhere wins over one that differs in case.
+    /// </summary>
+    public static Component? FindComponent(GameHost host, string typeName)
+    {
+        return Find(host, typeName, StringComparison.Ordinal) ?? Find(host, typeName, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static Component? Find(GameHost host, string typeName, StringComparison comparison)
     {
         foreach (var scene in host.Scenes.LoadedScenes)
         {
@@ -61,7 +69,7 @@ internal static class MemberPath
                 }
                 foreach (var c in go.Components)
                 {
-                    if (type.IsInstanceOfType(c) && !c.destroyed)
+                    if (!c.destroyed && IsNamed(c.GetType(), typeName, comparison))
                     {
                         return c;
                     }
@@ -69,6 +77,18 @@ internal static class MemberPath
             }
         }
         return null;
+    }
+
+    private static bool IsNamed(Type type, string name, StringComparison comparison)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            if (t.Name.Equals(name, comparison))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>A field, a property without index or a method without parameters, or null.</summary>
@@ -148,6 +168,3 @@ internal static class MemberPath
         }
     }
 }
-
-/// <summary>Reading a member failed in the game's own code (a getter or method threw).</summary>
-internal sealed class ScenarioReadException(string message) : Exception(message);

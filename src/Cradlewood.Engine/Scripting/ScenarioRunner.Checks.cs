@@ -18,16 +18,12 @@ public sealed partial class ScenarioRunner
     private Lookup Resolve(ScenarioCommand c, string path, int skipLast = 0)
     {
         var parts = path.Split('.');
-        var type = MemberPath.FindComponentType(parts[0])
-            ?? throw new ScenarioException(c.Line, $"unknown component type \"{parts[0]}\"");
-        if (host == null)
-        {
-            return Lookup.Missing("the application has not started");
-        }
-        object? value = MemberPath.FindComponent(host, type);
+        object? value = host == null ? null : MemberPath.FindComponent(host, parts[0]);
         if (value == null)
         {
-            return Lookup.Missing($"no {type.Name} in the loaded scenes");
+            var type = MemberPath.FindComponentType(parts[0])
+                ?? throw new ScenarioException(c.Line, $"unknown component type \"{parts[0]}\"");
+            return Lookup.Missing(host == null ? "the application has not started" : $"no {type.Name} in the loaded scenes");
         }
         for (int i = 1; i < parts.Length - skipLast; i++)
         {
@@ -48,6 +44,8 @@ public sealed partial class ScenarioRunner
         }
         return Lookup.Of(value);
     }
+
+    private bool IsComponentType(string name) => (host != null && MemberPath.FindComponent(host, name) != null) || MemberPath.FindComponentType(name) != null;
 
     private void Print(ScenarioCommand c)
     {
@@ -179,7 +177,7 @@ public sealed partial class ScenarioRunner
     {
         var (target, expected) = (c.Args[0], c.Args[1]);
         object? holder = FindObject(target);
-        if (holder == null && target.Contains('.') && MemberPath.FindComponentType(target[..target.IndexOf('.')]) != null)
+        if (holder == null && target.Contains('.') && IsComponentType(target[..target.IndexOf('.')]))
         {
             var found = Resolve(c, target);
             if (!found.Found)

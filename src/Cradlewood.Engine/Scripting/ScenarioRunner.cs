@@ -198,6 +198,15 @@ public sealed partial class ScenarioRunner
         }
         var fresh = new GameHost(new HostOptions { Clock = Clock, Seed = Seed });
         fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
+        // Errors the game logs (a failing Update) would otherwise hide behind a passing scenario.
+        fresh.Log.Sink = line =>
+        {
+            if (line.StartsWith("Error: ", StringComparison.Ordinal))
+            {
+                int end = line.IndexOf('\n');
+                output.WriteLine("log: " + (end < 0 ? line : line[..end].TrimEnd()));
+            }
+        };
         host = fresh;
         app.Register(fresh);
         fresh.Scenes.LoadScene(app.StartScene);

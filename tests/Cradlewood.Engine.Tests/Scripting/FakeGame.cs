@@ -11,6 +11,7 @@ internal sealed class FakeGame : IGameApplication
     {
         host.Scenes.Register("Main", BuildMain);
         host.Scenes.Register("Overlay", s => s.Create("Overlay_Root").AddComponent<ScoreLabel>().text = "overlay");
+        host.Scenes.Register("Broken", s => s.Create("Faulty").AddComponent<FaultyCounter>());
     }
 
     private static void BuildMain(Scene scene)

@@ -103,7 +103,7 @@ public sealed class ScenarioRunnerTests : IDisposable
             call ScoreKeeper.ShowPanel
             expect-active Panel true
             expect-active Panel_Title true
-            call ScoreKeeper.OpenOverlay
+            call ScoreKeeper.Open Overlay
             expect-text Overlay_Root "overlay"
             """);
 
@@ -160,5 +160,22 @@ public sealed class ScenarioRunnerTests : IDisposable
         Assert.True(code == 0, fx.Text);
         Assert.True(fx.Runner.IsRunning);
         Assert.Equal(1, fx.Runner.Host!.Time.frameCount);
+    }
+
+    /// <summary>Tests that a component found by a base type's name is read, and that errors the game logs are shown.</summary>
+    [Fact]
+    public void Scenario_FindsBaseTypesAndShowsLoggedErrors()
+    {
+        var code = fx.Run("""
+            start
+            call ScoreKeeper.Open Broken
+            frames 2
+            expect CounterBase.count == 2
+            expect faultycounter.COUNT == 2
+            """);
+
+        Assert.True(code == 0, fx.Text);
+        var lines = fx.Text.Replace("\r\n", "\n").Split('\n');
+        Assert.Equal(2, lines.Count(l => l == "log: Error: Update of FaultyCounter on Faulty failed: System.InvalidOperationException: broken"));
     }
 }

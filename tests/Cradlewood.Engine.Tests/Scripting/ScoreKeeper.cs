@@ -52,7 +52,7 @@ internal sealed class ScoreKeeper : Component
 
     public void ShowPanel() => panel!.SetActive(true);
 
-    public void OpenOverlay() => Host.Scenes.LoadScene("Overlay", LoadSceneMode.Additive);
+    public void Open(string sceneName) => Host.Scenes.LoadScene(sceneName, LoadSceneMode.Additive);
 
     public void Explode() => throw new InvalidOperationException("boom");
 
