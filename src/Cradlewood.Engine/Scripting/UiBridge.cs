@@ -48,8 +48,8 @@ internal static class UiBridge
                 }
                 var press = buttonType.GetMethod("Press", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
                     ?? throw new MissingMethodException(buttonType.Name, "Press");
-                Invoke(press, button, null);
-                return null;
+                // Press refuses a button that a canvas group or a parent control makes non-interactable.
+                return Invoke(press, button, null) is false ? $"the button \"{objectName}\" is not interactable" : null;
             }
         }
         if (inactive != null)
@@ -95,6 +95,19 @@ internal static class UiBridge
         {
             return null;
         }
+        var camera = typeof(GameHost).GetProperty("MainCamera")?.GetValue(host) as Component ?? FindCamera(host);
+        if (camera == null)
+        {
+            return null;
+        }
+        var project = cameraType.GetMethod("WorldToViewportPoint", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(Vector3) })
+            ?? throw new MissingMethodException(cameraType.Name, "WorldToViewportPoint");
+        return (Vector3)Invoke(project, camera, new object[] { world })!;
+    }
+
+    /// <summary>The active camera tagged "MainCamera", else the first active camera.</summary>
+    private static Component? FindCamera(GameHost host)
+    {
         Component? first = null;
         Component? main = null;
         foreach (var scene in host.Scenes.LoadedScenes)
@@ -103,7 +116,7 @@ internal static class UiBridge
             {
                 foreach (var c in go.Components)
                 {
-                    if (cameraType.IsInstanceOfType(c) && c.isActiveAndEnabled)
+                    if (cameraType!.IsInstanceOfType(c) && c.isActiveAndEnabled)
                     {
                         first ??= c;
                         if (main == null && go.CompareTag("MainCamera"))
@@ -114,14 +127,7 @@ internal static class UiBridge
                 }
             }
         }
-        var camera = main ?? first;
-        if (camera == null)
-        {
-            return null;
-        }
-        var project = cameraType.GetMethod("WorldToViewportPoint", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(Vector3) })
-            ?? throw new MissingMethodException(cameraType.Name, "WorldToViewportPoint");
-        return (Vector3)Invoke(project, camera, new object[] { world })!;
+        return main ?? first;
     }
 
     private static object? Invoke(MethodInfo method, object target, object?[]? args)
