@@ -25,13 +25,29 @@ public sealed partial class CharacterValues
 
     private Routine? smellStopRoutine;
 
-    private void ShowEat() => PushNeed(EatShown = NeedShown.For(EatPercent, false), 0);
+    private void ShowEat()
+    {
+        EatShown = NeedShown.For(EatPercent, false);
+        PushNeed(EatShown, 0);
+    }
 
-    private void ShowDiaper() => PushNeed(DiaperShown = NeedShown.For(DiaperPercent, false), 1);
+    private void ShowDiaper()
+    {
+        DiaperShown = NeedShown.For(DiaperPercent, false);
+        PushNeed(DiaperShown, 1);
+    }
 
-    private void ShowFun() => PushNeed(FunShown = NeedShown.For(FunPercent, true), 2);
+    private void ShowFun()
+    {
+        FunShown = NeedShown.For(FunPercent, true);
+        PushNeed(FunShown, 2);
+    }
 
-    private void ShowSleep() => PushNeed(SleepShown = NeedShown.For(SleepPercent, false), 4);
+    private void ShowSleep()
+    {
+        SleepShown = NeedShown.For(SleepPercent, false);
+        PushNeed(SleepShown, 4);
+    }
 
     public void UpdateGUIDirtyPercent()
     {
