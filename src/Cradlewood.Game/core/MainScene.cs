@@ -63,6 +63,9 @@ public static partial class MainScene
 
         BuildSounds(rootObj, main);
         BuildInterface(scene, main, values, forms, shop, games);
+
+        // Care: the baby's body and clips, the close-ups, the bottle, the diaper change and the item slider.
+        CareScene.Build(scene, main);
     }
 
     private static void BuildSounds(GameObject rootObj, Main main)

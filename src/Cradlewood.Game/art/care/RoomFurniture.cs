@@ -15,10 +15,11 @@ public static class RoomFurniture
     public static readonly Vector2 FloorSize = new(9.6f, 6.0f);
     public static readonly Vector3 BedCentre = new(-4.2f, FLOOR_Y, 2.3f);
 
+    // The floor's top lies a little under the floor height, so the tap marker at that height shows above it.
     /// <summary>Builds floor, walls and furniture under the room object; returns the floor's navigation surface.</summary>
     public static NavSurface Build(Transform room)
     {
-        var floor = Shape("Floor", room, CubeMesh, Colour("Floor_Wood", "#D9B48A"), FloorCentre - new Vector3(0f, 0.05f, 0f), new Vector3(FloorSize.X, 0.1f, FloorSize.Y));
+        var floor = Shape("Floor", room, CubeMesh, Colour("Floor_Wood", "#D9B48A"), FloorCentre - new Vector3(0f, 0.055f, 0f), new Vector3(FloorSize.X, 0.1f, FloorSize.Y));
         floor.gameObject.AddComponent<BoxCollider>();
         var nav = new GameObject("Floor_Navigation", room);
         nav.transform.position = FloorCentre;
@@ -28,7 +29,7 @@ public static class RoomFurniture
         surface.agentRadius = 0.18f;
         surface.destinationSampleDistance = 0.6f;
 
-        Shape("Rug", room, CylinderMesh, Colour("Rug", "#9FD3C7"), new(0.2f, FLOOR_Y + 0.003f, 0.3f), new(2.6f, 0.003f, 2.0f));
+        Shape("Rug", room, CylinderMesh, Colour("Rug", "#9FD3C7"), new(0.2f, FLOOR_Y - 0.005f, 0.3f), new(2.6f, 0.003f, 2.0f));
         var wallColour = Colour("Wall", "#FFF1D6");
         Shape("Wall_Back", room, CubeMesh, wallColour, new(4.25f, 1.2f, 0.4f), new(0.1f, 3.4f, 6.2f));
         Shape("Wall_Left", room, CubeMesh, wallColour, new(-0.6f, 1.2f, 3.45f), new(9.8f, 3.4f, 0.1f));
