@@ -1,4 +1,5 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Game.art;
 using Cradlewood.Game.care;
 using Cradlewood.Game.hub;
 using Cradlewood.Game.multiplayer;
@@ -29,8 +30,8 @@ public static partial class MainScene
 
         // The visible room: hidden while a mini game or the bathroom is shown over it.
         var world = scene.Create("Main_Game_Objects");
-        var baby = BuildBaby(world);
-        BuildRoom(world, baby);
+        var baby = BuildBaby(world, values);
+        BuildRoom(world, baby, forms);
 
         var switcherObj = scene.Create(MainPrefs.GAME_SWITCHER);
         var switcher = switcherObj.AddComponent<GameSwitcher>();
@@ -62,7 +63,20 @@ public static partial class MainScene
         main.bigShopManager = activities.AddComponent<BigShopManager>();
 
         BuildSounds(rootObj, main);
-        BuildInterface(scene, main, values, forms, shop, games);
+        BuildInterface(scene, main, values, forms, shop, games, RoomIcons(scene.Host));
+    }
+
+    /// <summary>The room's pictures are painted once per host.</summary>
+    private static Icons RoomIcons(GameHost host)
+    {
+        const string PATH = "Room/Icons";
+        var icons = host.Resources.Load<Icons>(PATH);
+        if (icons == null)
+        {
+            icons = new Icons();
+            host.Resources.Register(PATH, icons);
+        }
+        return icons;
     }
 
     private static void BuildSounds(GameObject rootObj, Main main)

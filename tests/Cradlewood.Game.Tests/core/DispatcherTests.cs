@@ -81,13 +81,18 @@ public class DispatcherTests
     }
 
     [Theory]
-    [InlineData("Button_About", Forms.FORM_ABOUT)]
-    [InlineData("Button_Daily_Reward", Forms.FORM_EVENT)]
-    [InlineData("Button_Shop", Forms.FORM_SHOP)]
-    [InlineData("Button_Leave_Question", Forms.FORM_LEAVE_QUESTION)]
-    public void A_form_button_opens_its_form_with_the_open_animation(string name, int form)
+    [InlineData(-1, "Button_About", Forms.FORM_ABOUT)]
+    [InlineData(-1, "Button_Daily_Reward", Forms.FORM_EVENT)]
+    [InlineData(-1, "Button_Shop", Forms.FORM_SHOP)]
+    [InlineData(Forms.FORM_INVITE, "Button_Leave_Question", Forms.FORM_LEAVE_QUESTION)]
+    [InlineData(Forms.FORM_FREE_COINS, "Button_Not_E_Play_Games", Forms.FORM_GAMES)]
+    public void A_form_button_opens_its_form_with_the_open_animation(int openFirst, string name, int form)
     {
         var room = new TestRoom();
+        if (openFirst >= 0)
+        {
+            room.Forms.ShowForm(openFirst);
+        }
         room.Press(name);
         Assert.True(room.Forms.IsFormShowed);
         Assert.Equal(form, room.Forms.currentFormIndex);
@@ -146,10 +151,14 @@ public class DispatcherTests
     {
         var room = new TestRoom();
         int saves = room.Host.Prefs.SaveCount;
+        room.Press("Button_Fun");
         room.Press("Button_Game_Rocket_Move");
-        room.Frames(2);
         Assert.Equal(Cradlewood.Game.hub.MiniGames.Rocket_Move, room.Main.m_DailyReward!.CurrentPlayedGame);
         Assert.Equal("G Roruva Vere", room.Main.m_GameSwitcher!.LastOpenedSceneGame);
+        // The games form closes first; the state is saved once it is gone.
+        Assert.Equal(saves, room.Host.Prefs.SaveCount);
+        room.Run(0.6f);
+        Assert.False(room.Forms.IsFormShowed);
         Assert.True(room.Host.Prefs.SaveCount > saves);
     }
 
