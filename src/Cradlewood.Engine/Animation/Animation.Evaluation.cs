@@ -32,7 +32,7 @@ public sealed partial class Animation
             s.fresh = false;
             s.time += deltaTime * s.speed;
             bool ended = false;
-            if (!s.loop && (s.time >= s.length || s.time < 0f))
+            if (!s.loop && (s.time >= s.length - 1e-4f || s.time < 0f))
             {
                 s.time = Math.Clamp(s.time, 0f, s.length);
                 ended = true;
