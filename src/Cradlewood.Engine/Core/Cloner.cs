@@ -24,7 +24,7 @@ internal static class Cloner
         {
             if (pair.Value is Component c)
             {
-                c.OnCloned((Component)pair.Key);
+                c.InvokeOnCloned((Component)pair.Key);
             }
         }
         return copy;

@@ -13,6 +13,24 @@ public abstract class Component : EngineObject
     internal bool awoken;
     internal bool started;
     internal bool enableCalled;
+    private int overrideFlags = -1;
+
+    // Which per-frame methods this type overrides, looked up once per instance so frames skip the rest.
+    internal bool HasUpdate => (Flags & 1) != 0;
+    internal bool HasLateUpdate => (Flags & 2) != 0;
+
+    private int Flags
+    {
+        get
+        {
+            if (overrideFlags < 0)
+            {
+                var t = GetType();
+                overrideFlags = (Lifecycle.Overrides(t, "Update") ? 1 : 0) | (Lifecycle.Overrides(t, "LateUpdate") ? 2 : 0);
+            }
+            return overrideFlags;
+        }
+    }
 
     protected Component() : base("")
     {
@@ -67,19 +85,33 @@ public abstract class Component : EngineObject
 
     public Cradlewood.Engine.Storage.PreferenceStore Prefs => Host.Prefs;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Called on a copy made by Instantiate after its fields were copied and remapped, before Awake.</summary>
-    protected internal virtual void OnCloned(Component original) { }
+    protected virtual void OnCloned(Component original) { }
+
+
+    // The engine calls the lifecycle through these, so subclasses in any assembly override plain protected methods.
+    internal void InvokeAwake() => Awake();
+    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeStart() => Start();
+    internal void InvokeUpdate() => Update();
+    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+    internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeOnApplicationQuit() => OnApplicationQuit();
+    internal void InvokeOnCloned(Component original) => OnCloned(original);
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

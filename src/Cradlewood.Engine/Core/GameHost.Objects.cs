@@ -218,10 +218,10 @@ public sealed partial class GameHost
     public void SetFocus(bool hasFocus)
     {
         HasFocus = hasFocus;
-        Broadcast(c => c.OnApplicationFocus(hasFocus), "OnApplicationFocus");
+        Broadcast(c => c.InvokeOnApplicationFocus(hasFocus), "OnApplicationFocus");
     }
 
-    public void SetPaused(bool paused) => Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+    public void SetPaused(bool paused) => Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");
 
     /// <summary>The game asks the application to quit; the outer loop calls Quit.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -233,7 +233,7 @@ public sealed partial class GameHost
         {
             return;
         }
-        Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Broadcast(c => c.InvokeOnApplicationQuit(), "OnApplicationQuit");
         // The store is written on quit as a last safety net; the game saves its own state before this.
         Prefs.Save();
         HasQuit = true;

@@ -102,14 +102,14 @@ public sealed partial class GameHost
                 if (!c.started && c.isActiveAndEnabled && !c.destroyed)
                 {
                     c.started = true;
-                    Lifecycle.Call(c, static x => x.Start(), "Start");
+                    Lifecycle.Call(c, static x => x.InvokeStart(), "Start");
                 }
             }
             foreach (var c in frameList)
             {
-                if (c.started && c.isActiveAndEnabled && !c.destroyed && Core.Lifecycle.Overrides(c.GetType(), "Update"))
+                if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasUpdate)
                 {
-                    Lifecycle.Call(c, static x => x.Update(), "Update");
+                    Lifecycle.Call(c, static x => x.InvokeUpdate(), "Update");
                 }
             }
             Routines.StepRoutines();
@@ -117,9 +117,9 @@ public sealed partial class GameHost
             CollectLive(frameList, updateOnly: false);
             foreach (var c in frameList)
             {
-                if (c.started && c.isActiveAndEnabled && !c.destroyed && Core.Lifecycle.Overrides(c.GetType(), "LateUpdate"))
+                if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasLateUpdate)
                 {
-                    Lifecycle.Call(c, static x => x.LateUpdate(), "LateUpdate");
+                    Lifecycle.Call(c, static x => x.InvokeLateUpdate(), "LateUpdate");
                 }
             }
             RunSystems(FramePhase.Physics);

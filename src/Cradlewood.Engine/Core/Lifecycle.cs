@@ -62,12 +62,12 @@ internal sealed class Lifecycle
         if (!c.awoken)
         {
             c.awoken = true;
-            Call(c, static x => x.Awake(), "Awake");
+            Call(c, static x => x.InvokeAwake(), "Awake");
         }
         if (c.enabledValue && !c.enableCalled && c.gameObject.IsLive && !c.destroyed)
         {
             c.enableCalled = true;
-            Call(c, static x => x.OnEnable(), "OnEnable");
+            Call(c, static x => x.InvokeOnEnable(), "OnEnable");
         }
     }
 
@@ -79,7 +79,7 @@ internal sealed class Lifecycle
             if (c.enableCalled)
             {
                 c.enableCalled = false;
-                Call(c, static x => x.OnDisable(), "OnDisable");
+                Call(c, static x => x.InvokeOnDisable(), "OnDisable");
             }
         }
         host.Routines.StopAllOf(go);
@@ -110,7 +110,7 @@ internal sealed class Lifecycle
         else if (c.enableCalled)
         {
             c.enableCalled = false;
-            Call(c, static x => x.OnDisable(), "OnDisable");
+            Call(c, static x => x.InvokeOnDisable(), "OnDisable");
         }
     }
 
@@ -123,11 +123,11 @@ internal sealed class Lifecycle
         if (c.enableCalled)
         {
             c.enableCalled = false;
-            Call(c, static x => x.OnDisable(), "OnDisable");
+            Call(c, static x => x.InvokeOnDisable(), "OnDisable");
         }
         if (c.awoken)
         {
-            Call(c, static x => x.OnDestroy(), "OnDestroy");
+            Call(c, static x => x.InvokeOnDestroy(), "OnDestroy");
         }
         host.Routines.StopAll(c);
         c.destroyed = true;
