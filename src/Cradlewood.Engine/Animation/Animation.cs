@@ -42,12 +42,12 @@ public sealed partial class Animation : Component
 
     public bool IsPlaying(string clipName) => this[clipName]?.enabled == true;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Host.Animators.Register(this);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (playAutomatically && clip != null && !isPlaying)
         {
@@ -59,12 +59,12 @@ public sealed partial class Animation : Component
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         gameObject.Host?.Animators.Unregister(this);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         states = states.Select(s => s.Copy()).ToList();
         reportedUnknown = new();

@@ -67,7 +67,7 @@ public sealed partial class Animator : Component
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!keepAnimatorStateOnDisable)
         {
@@ -76,12 +76,12 @@ public sealed partial class Animator : Component
         Host.Animators.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         gameObject.Host?.Animators.Unregister(this);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         layers = null;
         reportedUnknown = new();

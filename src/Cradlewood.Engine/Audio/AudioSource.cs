@@ -169,7 +169,7 @@ public sealed class AudioSource : Component
         Host.Audio.Started(new SoundEvent(this, clip, EffectiveVolume, pitch, loop, false));
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Host.Audio.Register(this);
         if (playOnAwake && clip != null)
@@ -178,13 +178,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Stop();
         gameObject.Host?.Audio.Unregister(this);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         oneShots = new();
         playingMain = false;

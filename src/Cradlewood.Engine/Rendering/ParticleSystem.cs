@@ -139,7 +139,7 @@ public sealed partial class ParticleSystem : Component
     private IEnumerable<ParticleSystem> Children() =>
         GetComponentsInChildren<ParticleSystem>(true).Where(c => c != this);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Host.Particles.Register(this);
         if (main.playOnAwake)
@@ -148,7 +148,7 @@ public sealed partial class ParticleSystem : Component
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         gameObject.Host?.Particles.Unregister(this);
         // A switched-off effect is gone, as in the usual engines.
@@ -156,7 +156,7 @@ public sealed partial class ParticleSystem : Component
         live.Clear();
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         main = main.Copy();
         emission = emission.Copy();

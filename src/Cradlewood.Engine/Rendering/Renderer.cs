@@ -115,7 +115,7 @@ public abstract class Renderer : Component, IColorTarget
     /// <summary>Drawn this frame: enabled on a live object.</summary>
     public bool isVisible => isActiveAndEnabled;
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         // A copy shares the materials; reading material on it makes its own instance.
         shared = (Material?[])shared.Clone();

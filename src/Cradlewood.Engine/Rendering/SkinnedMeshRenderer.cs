@@ -107,7 +107,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public override Bounds bounds => meshValue is { } m ? m.bounds.Transformed(transform.LocalToWorldMatrix) : new Bounds(transform.position, default);
 
-    protected internal override void OnCloned(Core.Component original)
+    protected override void OnCloned(Core.Component original)
     {
         base.OnCloned(original);
         weights = (float[])weights.Clone();

@@ -295,9 +295,9 @@ public class AnimatorTests
         public float inUpdate;
         public float inLateUpdate;
 
-        protected internal override void Update() => inUpdate = transform.localPosition.X;
+        protected override void Update() => inUpdate = transform.localPosition.X;
 
-        protected internal override void LateUpdate() => inLateUpdate = transform.localPosition.X;
+        protected override void LateUpdate() => inLateUpdate = transform.localPosition.X;
     }
 
     private sealed class FakeGroup : Component, IAlphaTarget
