@@ -80,7 +80,7 @@ public class CameraTests
     public void Viewport_RectMapsToItsPixels()
     {
         var (_, cam) = World(false, Vector3.Zero, Vector3.Zero);
-        cam.rect = new Rect(0.5f, 0f, 0.5f, 0.5f);
+        cam.rect = new ViewportRect(0.5f, 0f, 0.5f, 0.5f);
         var s = cam.WorldToScreenPoint(new Vector3(0f, 0f, 5f));
         Assert.Equal(960f, s.X, 1);
         Assert.Equal(180f, s.Y, 1);
