@@ -31,6 +31,9 @@ public sealed partial class Camera : Component
     /// <summary>The part of the window the camera draws into, in 0..1 units.</summary>
     public ViewportRect rect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>Draws into this picture instead of the window when set; screen points then refer to its pixels.</summary>
+    public RenderTexture? targetTexture { get; set; }
+
     /// <summary>Object layers the camera draws (bit per layer).</summary>
     public int cullingMask { get; set; } = -1;
 
@@ -47,9 +50,9 @@ public sealed partial class Camera : Component
 
     private Screen? ScreenOf => gameObject?.Host?.Screen;
 
-    private int ScreenWidth => ScreenOf?.width ?? 1280;
+    private int ScreenWidth => targetTexture?.width ?? ScreenOf?.width ?? 1280;
 
-    private int ScreenHeight => ScreenOf?.height ?? 720;
+    private int ScreenHeight => targetTexture?.height ?? ScreenOf?.height ?? 720;
 
     /// <summary>The viewport in pixels.</summary>
     public ViewportRect pixelRect => new(rect.x * ScreenWidth, rect.y * ScreenHeight, rect.width * ScreenWidth, rect.height * ScreenHeight);
