@@ -3,7 +3,7 @@ namespace Cradlewood.Engine.Animation;
 public sealed partial class Animation
 {
     /// <summary>Advances the playing clips by dt seconds (each at its speed) and writes their blended pose.</summary>
-    public void Sample(float deltaTime)
+    public void Advance(float deltaTime)
     {
         pose.Clear();
         dueEvents.Clear();
