@@ -111,6 +111,25 @@ public class LegacyAnimationTests
         Assert.Single(host.Log.Lines, l => l.Contains("\"Idle_9\""));
     }
 
+    /// <summary>Tests that a clip event fires once per play, at its time scaled by the clip's speed, including an event at 0.</summary>
+    [Fact]
+    public void Events_FireOncePerPlay()
+    {
+        var hits = new List<string>();
+        var clip = Hold("Cleaning_Mouth_After_Food", 1f).AddEvent(0f, () => hits.Add("start")).AddEvent(0.5f, () => hits.Add("wipe"));
+        var (host, anim, _) = World(clip);
+        anim["Cleaning_Mouth_After_Food"]!.speed = 0.5f;
+        anim.Play("Cleaning_Mouth_After_Food");
+        host.Step(F);
+        Assert.Equal(new[] { "start" }, hits);
+        host.RunFrames(58);
+        Assert.Single(hits);
+        host.RunFrames(2);
+        Assert.Equal(new[] { "start", "wipe" }, hits);
+        host.RunFrames(120);
+        Assert.Equal(2, hits.Count);
+    }
+
     /// <summary>Tests that the default clip plays at start when playAutomatically is set.</summary>
     [Fact]
     public void PlayAutomatically_PlaysDefaultClipAtStart()
