@@ -52,7 +52,7 @@ public sealed partial class Animation
         }
         values.Clear();
         pose.Resolve(values, PoseWriter.Read);
-        PoseWriter.Write(values);
+        PoseWriter.Write(values, groups);
         foreach (var e in dueEvents.ToArray())
         {
             e();

@@ -14,6 +14,7 @@ public sealed partial class Animation : Component
     private Pose pose = new();
     private Dictionary<PoseKey, float> values = new();
     private List<Action> dueEvents = new();
+    private Dictionary<GameObject, PoseWriter.Group> groups = new();
 
     /// <summary>The clip Play() without a name plays, and the one played at start when playAutomatically is set.</summary>
     public AnimationClip? clip { get; set; }
@@ -72,6 +73,7 @@ public sealed partial class Animation : Component
         pose = new();
         values = new();
         dueEvents = new();
+        groups = new();
     }
 
     /// <summary>Plays the default clip.</summary>

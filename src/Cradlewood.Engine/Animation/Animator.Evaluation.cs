@@ -6,6 +6,7 @@ public sealed partial class Animator
     private Dictionary<PoseKey, float> layerValues = new();
     private Dictionary<PoseKey, float> frameValues = new();
     private List<Action> dueEvents = new();
+    private Dictionary<Core.GameObject, PoseWriter.Group> groups = new();
 
     /// <summary>Advances every layer by dt seconds (times the animator's speed) and writes the pose.</summary>
     public void Update(float deltaTime)
@@ -52,7 +53,7 @@ public sealed partial class Animator
         {
             frameValues.TryAdd(key, v);
         }
-        PoseWriter.Write(frameValues);
+        PoseWriter.Write(frameValues, groups);
         foreach (var e in dueEvents.ToArray())
         {
             e();

@@ -95,6 +95,7 @@ public sealed partial class Animator : Component
         layerValues = new();
         frameValues = new();
         dueEvents = new();
+        groups = new();
     }
 
     public bool HasState(string stateName, int layer = 0) => controllerValue?.GetState(stateName, layer) != null;
