@@ -77,7 +77,7 @@ public sealed partial class NavSurface : Component
 
     internal void EnsureBaked()
     {
-        if (dirty)
+        if (dirty || (gameObject.Host is { } h && h.Physics.ObstacleVersion != bakedObstacleVersion))
         {
             Bake();
         }

@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld : IFrameSystem
     private readonly List<Rigidbody> bodies = new();
     internal int bodyVersion;
 
+    /// <summary>Grows when a navigation obstacle's collider comes or goes; surfaces bake again when it changes.</summary>
+    internal int ObstacleVersion { get; private set; }
+
     public PhysicsWorld(GameHost host) => this.host = host;
 
     public FramePhase Phase => FramePhase.Physics;
@@ -33,6 +36,10 @@ public sealed partial class PhysicsWorld : IFrameSystem
         c.world = this;
         c.registryIndex = colliders.Count;
         colliders.Add(c);
+        if (NavSurface.IsObstacle(c))
+        {
+            ObstacleVersion++;
+        }
     }
 
     internal void Unregister(Collider c)
@@ -48,6 +55,10 @@ public sealed partial class PhysicsWorld : IFrameSystem
         colliders.RemoveAt(last);
         c.registryIndex = -1;
         triggers.Remove(c);
+        if (NavSurface.IsObstacle(c))
+        {
+            ObstacleVersion++;
+        }
     }
 
     internal void BodyAdded(Rigidbody b)

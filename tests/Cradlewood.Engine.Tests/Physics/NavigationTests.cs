@@ -170,8 +170,10 @@ public class NavigationTests
         Assert.False(room.Host.Navigation.SamplePosition(new Vector3(20f, 0f, 20f), out _, 1f));
     }
 
-    [Fact]
-    public void An_obstacle_that_appears_mid_walk_is_baked_in_and_walked_around()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_obstacle_that_appears_mid_walk_is_baked_in_and_walked_around(bool byTag)
     {
         var room = Build(new Vector3(0f, 0f, -3f));
         Assert.True(room.Agent.SetDestination(new Vector3(0f, 0f, 3f)));
@@ -179,7 +181,19 @@ public class NavigationTests
         Assert.Equal(2, room.Agent.corners.Count);
 
         var scene = room.Host.Scenes.ActiveScene!;
-        Wall(scene, room, "Crib", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 0.5f), byTag: false);
+        var crib = scene.Create("Crib");
+        crib.transform.position = new Vector3(0f, 0.5f, 0f);
+        if (byTag)
+        {
+            crib.tag = NavigationSystem.NON_WALKABLE_TAG;
+        }
+        else
+        {
+            crib.AddComponent<NavObstacle>();
+        }
+        var box = crib.AddComponent<BoxCollider>();
+        box.size = new Vector3(3f, 1f, 0.5f);
+        room.Obstacles.Add(box);
         WalkKeepingClear(room);
 
         Assert.Equal(3f, room.Agent.transform.position.Z);
