@@ -64,13 +64,12 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Bounds as of the last Refresh (for loops that refresh first).</summary>
-    internal ref readonly Bounds CachedBounds => ref boundsValue;
-
-    internal ref readonly WorldShape CachedShape => ref shape;
-
     /// <summary>Subclasses call this when one of their settings changes.</summary>
-    protected void SettingsChanged() => settingsVersion++;
+    protected void SettingsChanged()
+    {
+        settingsVersion++;
+        world?.Invalidate(this);
+    }
 
     internal abstract WorldShape BuildShape();
 

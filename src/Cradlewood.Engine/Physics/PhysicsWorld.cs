@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         c.world = this;
         c.registryIndex = colliders.Count;
         colliders.Add(c);
+        AddEntry(c);
         if (NavSurface.IsObstacle(c))
         {
             ObstacleVersion++;
@@ -53,6 +54,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         colliders[i] = colliders[last];
         colliders[i].registryIndex = i;
         colliders.RemoveAt(last);
+        RemoveEntry(i, last);
         c.registryIndex = -1;
         triggers.Remove(c);
         if (NavSurface.IsObstacle(c))
