@@ -5,7 +5,7 @@ namespace Cradlewood.Engine.Physics;
 
 /// <summary>
 /// Walks its object over a NavSurface to a destination along a grid path pulled straight between corners,
-/// on the floor's height plus baseOffset, turning towards where it goes. Moves in the animation phase.
+/// in X/Z at its own height, turning towards where it goes. Moves in the animation phase.
 /// </summary>
 public sealed partial class NavAgent : Component
 {
@@ -33,8 +33,6 @@ public sealed partial class NavAgent : Component
 
     public bool updatePosition { get; set; } = true;
 
-    /// <summary>Height of the object above the floor while it walks.</summary>
-    public float baseOffset { get; set; }
 
     public bool updateRotation { get; set; } = true;
 
@@ -88,7 +86,13 @@ public sealed partial class NavAgent : Component
         {
             return false;
         }
-        destinationValue = goal;
+        // The agent walks at its own height, so its path and destination carry that height too.
+        float y = transform.position.Y;
+        for (int i = 0; i < pathCorners.Count; i++)
+        {
+            pathCorners[i] = new Vector3(pathCorners[i].X, y, pathCorners[i].Z);
+        }
+        destinationValue = new Vector3(goal.X, y, goal.Z);
         pathStatus = status;
         planSurface = s;
         planVersion = s.BakeVersion;

@@ -117,9 +117,9 @@ public class NavigationTests
     }
 
     [Fact]
-    public void On_a_free_floor_the_agent_goes_straight_faces_its_way_and_stops_short_by_the_stopping_distance()
+    public void On_a_free_floor_the_agent_goes_straight_at_its_height_faces_its_way_and_stops_short_by_the_stopping_distance()
     {
-        var room = Build(new Vector3(-2f, 0f, 0f));
+        var room = Build(new Vector3(-2f, 0.4f, 0f));
         room.Agent.stoppingDistance = 1f;
 
         Assert.True(room.Agent.SetDestination(new Vector3(2f, 0f, 0f)));
@@ -131,6 +131,8 @@ public class NavigationTests
 
         room.Host.Run(3f);
         Assert.Equal(1f, room.Agent.transform.position.X, 3);
+        Assert.Equal(0.4f, room.Agent.transform.position.Y);
+        Assert.Equal(1f, Vector3.Distance(room.Agent.transform.position, room.Agent.destination), 3);
         Assert.Equal(Vector3.Zero, room.Agent.velocity);
         Assert.False(room.Agent.hasPath);
     }
