@@ -64,7 +64,7 @@ public sealed partial class NavAgent : Component
     public Vector3 steeringTarget => hasPath && cornerIndex < pathCorners.Count ? pathCorners[cornerIndex] : transform.position;
 
     /// <summary>The surface under the agent, if any.</summary>
-    public NavSurface? surface => gameObject.Host?.Navigation.SurfaceAt(transform.position);
+    public NavSurface? surface => gameObject.Host?.Navigation.SurfaceAt(transform.position, gameObject.scene);
 
     public bool isOnNavMesh => surface is { } s && s.IsWalkable(transform.position);
 
@@ -76,7 +76,7 @@ public sealed partial class NavAgent : Component
     public bool SetDestination(Vector3 target)
     {
         var nav = gameObject.Host?.Navigation;
-        var s = nav?.SurfaceAt(transform.position);
+        var s = nav?.SurfaceAt(transform.position, gameObject.scene);
         if (s == null || !s.SamplePosition(target, out var goal, s.destinationSampleDistance))
         {
             return false;

@@ -41,9 +41,11 @@ public sealed partial class NavSurface
         bakedObstacleVersion = host.Physics.ObstacleVersion;
         // Each cell is tested at its centre with room for its half diagonal, so its whole square keeps the clearance.
         float clearance = agentRadiusValue + cell * 0.70711f;
+        var scene = gameObject.scene;
         foreach (var col in host.Physics.Colliders)
         {
-            if (col.isTrigger || !IsObstacle(col))
+            // Obstacles of another loaded scene stand on that scene's floor, not on this one.
+            if (col.isTrigger || col.gameObject.scene != scene || !IsObstacle(col))
             {
                 continue;
             }

@@ -213,4 +213,25 @@ public class NavigationTests
         Assert.False(room.Surface.SamplePosition(new Vector3(0f, 0f, 0f), out _, 0.5f));
         Assert.True(room.Surface.IsWalkable(new Vector3(-3f, 0f, 0f)));
     }
+
+    [Fact]
+    public void An_agent_of_a_scene_loaded_over_another_walks_on_its_own_floor()
+    {
+        var room = Build(new Vector3(0f, 0f, -3f), (s, r) => Wall(s, r, "RoomWall", new Vector3(0f, 0.5f, 0f), new Vector3(6f, 1f, 0.4f)));
+        NavAgent bathBaby = null!;
+        room.Host.Scenes.Register("Bathroom", s =>
+        {
+            s.Create("BathFloor").AddComponent<NavSurface>().size = new Vector2(10f, 10f);
+            var baby = s.Create("Baby_Main");
+            baby.transform.position = new Vector3(0f, 0f, -3f);
+            bathBaby = baby.AddComponent<NavAgent>();
+        });
+        room.Host.Scenes.LoadScene("Bathroom", LoadSceneMode.Additive);
+        room.Host.Step(TestHost.FRAME);
+
+        Assert.True(bathBaby.SetDestination(new Vector3(0f, 0f, 3f)));
+        Assert.Equal(2, bathBaby.corners.Count);
+        Assert.True(room.Agent.SetDestination(new Vector3(0f, 0f, 3f)));
+        Assert.True(room.Agent.corners.Count > 2);
+    }
 }
