@@ -234,4 +234,28 @@ public class NavigationTests
         Assert.True(room.Agent.SetDestination(new Vector3(0f, 0f, 3f)));
         Assert.True(room.Agent.corners.Count > 2);
     }
+
+    [Fact]
+    public void A_stopped_agent_holds_still_and_resumes_and_a_warp_drops_the_path()
+    {
+        var room = Build(new Vector3(-2f, 0f, 0f));
+        Assert.True(room.Agent.SetDestination(new Vector3(2f, 0f, 0f)));
+        room.Host.RunFrames(30);
+        var held = room.Agent.transform.position;
+
+        room.Agent.isStopped = true;
+        room.Host.RunFrames(30);
+        Assert.Equal(held, room.Agent.transform.position);
+        Assert.Equal(Vector3.Zero, room.Agent.velocity);
+        Assert.True(room.Agent.hasPath);
+
+        room.Agent.isStopped = false;
+        room.Host.RunFrames(5);
+        Assert.True(room.Agent.transform.position.X > held.X);
+
+        Assert.True(room.Agent.Warp(new Vector3(0f, 0f, 4f)));
+        Assert.False(room.Agent.hasPath);
+        room.Host.RunFrames(5);
+        Assert.Equal(new Vector3(0f, 0f, 4f), room.Agent.transform.position);
+    }
 }
