@@ -3,10 +3,10 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Base of the 3D colliders. The shape follows the object's world transform (position, rotation, lossy scale);
-/// the world shape and bounds are cached and rebuilt only when the transform's Version or a setting changes.
-/// </summary>
+/// <summary>Base of the 3D colliders, shaped by the object's world transform.</summary>
+/// <remarks>
+/// The world shape and bounds are cached and rebuilt only when the transform's Version or a setting changes.
+/// </remarks>
 public abstract class Collider : Component
 {
     private bool isTriggerValue;

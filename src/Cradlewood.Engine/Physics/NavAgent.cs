@@ -3,10 +3,11 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Walks its object over a NavSurface to a destination along a grid path pulled straight between corners,
-/// in X/Z at its own height, turning towards where it goes. Moves in the animation phase.
-/// </summary>
+/// <summary>Walks its object over a NavSurface to a destination.</summary>
+/// <remarks>
+/// The path runs along grid cells pulled straight between corners; the agent moves in X/Z at its own height,
+/// turning towards where it goes, in the animation phase.
+/// </remarks>
 public sealed partial class NavAgent : Component
 {
     private readonly List<Vector3> pathCorners = new();

@@ -3,10 +3,8 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// The 3D physics of a host: the live colliders, ray casts and overlap queries, and trigger callbacks
-/// from overlaps found once a frame in the physics phase.
-/// </summary>
+/// <summary>The 3D physics of a host: colliders, queries and trigger callbacks.</summary>
+/// <remarks>Overlaps are found once a frame in the physics phase.</remarks>
 public sealed partial class PhysicsWorld : IFrameSystem
 {
     private readonly GameHost host;
