@@ -11,8 +11,6 @@ namespace Cradlewood.Engine.Scripting;
 /// </summary>
 internal static class UiBridge
 {
-    private static readonly Type? cameraType = typeof(GameHost).Assembly.GetType("Cradlewood.Engine.Rendering.Camera");
-
     /// <summary>Presses the active button with this name, the topmost loaded scene first; returns why not otherwise.</summary>
     public static string? Press(GameHost host, string objectName)
     {
@@ -81,56 +79,5 @@ internal static class UiBridge
     }
 
     /// <summary>Where the active main camera shows a world point, in viewport units with depth; null without a camera.</summary>
-    public static Vector3? WorldToViewport(GameHost host, Vector3 world)
-    {
-        if (cameraType == null)
-        {
-            return null;
-        }
-        var camera = typeof(GameHost).GetProperty("MainCamera")?.GetValue(host) as Component ?? FindCamera(host);
-        if (camera == null)
-        {
-            return null;
-        }
-        var project = cameraType.GetMethod("WorldToViewportPoint", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(Vector3) })
-            ?? throw new MissingMethodException(cameraType.Name, "WorldToViewportPoint");
-        return (Vector3)Invoke(project, camera, new object[] { world })!;
-    }
-
-    /// <summary>The active camera tagged "MainCamera", else the first active camera.</summary>
-    private static Component? FindCamera(GameHost host)
-    {
-        Component? first = null;
-        Component? main = null;
-        foreach (var scene in host.Scenes.LoadedScenes)
-        {
-            foreach (var go in scene.AllObjects())
-            {
-                foreach (var c in go.Components)
-                {
-                    if (cameraType!.IsInstanceOfType(c) && c.isActiveAndEnabled)
-                    {
-                        first ??= c;
-                        if (main == null && go.CompareTag("MainCamera"))
-                        {
-                            main = c;
-                        }
-                    }
-                }
-            }
-        }
-        return main ?? first;
-    }
-
-    private static object? Invoke(MethodInfo method, object target, object?[]? args)
-    {
-        try
-        {
-            return method.Invoke(target, args);
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            throw new ScenarioReadException($"{method.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}");
-        }
-    }
+    public static Vector3? WorldToViewport(GameHost host, Vector3 world) => host.MainCamera?.WorldToViewportPoint(world);
 }

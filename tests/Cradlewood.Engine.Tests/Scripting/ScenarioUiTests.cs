@@ -19,7 +19,7 @@ public sealed class ScenarioUiTests : IDisposable
 
     private int Run(string scenario) => new ScenarioRunner(new UiGame(), folder, output, 1, new ManualClock(new DateTime(2026, 1, 1))).Run(scenario);
 
-    /// <summary>Tests that press and a tap on the button act as a player's touch would, and that texts read with their tags.</summary>
+    /// <summary>Tests that press, taps on the screen and on world points act as a player's touch would, and that texts read with their tags.</summary>
     [Fact]
     public void Scenario_PressesTapsAndReadsTexts()
     {
@@ -38,6 +38,13 @@ public sealed class ScenarioUiTests : IDisposable
             press Button_Eat
             expect-log "Popup eat"
             expect-text Text_Score "<b>2</b>"
+            tapworld 0 0 0
+            expect InputProbe.lastDown.X == 0.5
+            expect InputProbe.lastDown.Y == 0.5
+            expect-log "Popup eat"
+            tapworld 3 0 0
+            expect InputProbe.lastUp.X > 0.6
+            expect InputProbe.downs == 4
             """);
 
         Assert.True(code == 0, output.ToString());
@@ -49,7 +56,8 @@ public sealed class ScenarioUiTests : IDisposable
         { "press Button_Hidden", "line 2: error: the button \"Button_Hidden\" is inactive" },
         { "press Button_Sleep", "line 2: error: no button named \"Button_Sleep\" in the loaded scenes" },
         { "press Text_Score", "line 2: error: \"Text_Score\" has no Button" },
-        { "tapworld 0 0 0", "line 2: error: no active camera in the loaded scenes" },
+        { "tapworld 0 0 -20", "line 2: error: the point (0, 0, -20) is behind the camera" },
+        { "call Camera.set_enabled false\ntapworld 0 0 0", "line 3: error: no active camera in the loaded scenes" },
     };
 
     /// <summary>Tests that a press a player could not make stops the scenario with exit code 2.</summary>

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Engine.Tests.Scripting;
 
-/// <summary>A small game with a user interface: buttons that count, a score text and a hint.</summary>
+/// <summary>A small game with a user interface and a camera: buttons that count, a score text and a hint.</summary>
 internal sealed class UiGame : IGameApplication
 {
     public string StartScene => "Room";
@@ -21,6 +22,10 @@ internal sealed class UiGame : IGameApplication
 
     private static void Build(Scene scene)
     {
+        var camera = scene.Create("Main Camera");
+        camera.tag = "MainCamera";
+        camera.transform.localPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>();
         scene.Create("Probe").AddComponent<InputProbe>();
         var canvas = UiFactory.CreateCanvas(scene, "Canvas", new Vector2(1280, 720));
         var score = UiFactory.CreateText("Text_Score", canvas.transform, "0");
