@@ -3,7 +3,7 @@ namespace Cradlewood.Engine.Animation;
 public sealed partial class Animation
 {
     /// <summary>Advances the playing clips by dt seconds (each at its speed) and writes their blended pose.</summary>
-    public void Sample(float deltaTime)
+    public void Advance(float deltaTime)
     {
         pose.Clear();
         dueEvents.Clear();
@@ -32,7 +32,7 @@ public sealed partial class Animation
             s.fresh = false;
             s.time += deltaTime * s.speed;
             bool ended = false;
-            if (!s.loop && (s.time >= s.length || s.time < 0f))
+            if (!s.loop && (s.time >= s.length - 1e-4f || s.time < 0f))
             {
                 s.time = Math.Clamp(s.time, 0f, s.length);
                 ended = true;
@@ -52,7 +52,7 @@ public sealed partial class Animation
         }
         values.Clear();
         pose.Resolve(values, PoseWriter.Read);
-        PoseWriter.Write(values);
+        PoseWriter.Write(values, groups);
         foreach (var e in dueEvents.ToArray())
         {
             e();

@@ -11,9 +11,10 @@ public sealed partial class Animation : Component
     private List<AnimationState> states = new();
     private HashSet<string> reportedUnknown = new();
     private BindingCache bindings = new();
-    private readonly Pose pose = new();
-    private readonly Dictionary<PoseKey, float> values = new();
-    private readonly List<Action> dueEvents = new();
+    private Pose pose = new();
+    private Dictionary<PoseKey, float> values = new();
+    private List<Action> dueEvents = new();
+    private Dictionary<GameObject, PoseWriter.Group> groups = new();
 
     /// <summary>The clip Play() without a name plays, and the one played at start when playAutomatically is set.</summary>
     public AnimationClip? clip { get; set; }
@@ -69,6 +70,10 @@ public sealed partial class Animation : Component
         states = states.Select(s => s.Copy()).ToList();
         reportedUnknown = new();
         bindings = new();
+        pose = new();
+        values = new();
+        dueEvents = new();
+        groups = new();
     }
 
     /// <summary>Plays the default clip.</summary>

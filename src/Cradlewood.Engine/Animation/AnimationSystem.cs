@@ -47,7 +47,7 @@ public sealed class AnimationSystem : IFrameSystem
                         a.Update(a.updateMode == AnimatorUpdateMode.UnscaledTime ? h.Time.unscaledDeltaTime : h.Time.deltaTime);
                         break;
                     case Animation legacy:
-                        legacy.Sample(h.Time.deltaTime);
+                        legacy.Advance(h.Time.deltaTime);
                         break;
                 }
             }

@@ -2,10 +2,11 @@ namespace Cradlewood.Engine.Animation;
 
 public sealed partial class Animator
 {
-    private readonly Pose pose = new();
-    private readonly Dictionary<PoseKey, float> layerValues = new();
-    private readonly Dictionary<PoseKey, float> frameValues = new();
-    private readonly List<Action> dueEvents = new();
+    private Pose pose = new();
+    private Dictionary<PoseKey, float> layerValues = new();
+    private Dictionary<PoseKey, float> frameValues = new();
+    private List<Action> dueEvents = new();
+    private Dictionary<Core.GameObject, PoseWriter.Group> groups = new();
 
     /// <summary>Advances every layer by dt seconds (times the animator's speed) and writes the pose.</summary>
     public void Update(float deltaTime)
@@ -52,7 +53,7 @@ public sealed partial class Animator
         {
             frameValues.TryAdd(key, v);
         }
-        PoseWriter.Write(frameValues);
+        PoseWriter.Write(frameValues, groups);
         foreach (var e in dueEvents.ToArray())
         {
             e();

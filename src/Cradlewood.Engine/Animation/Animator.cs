@@ -91,6 +91,11 @@ public sealed partial class Animator : Component
         triggers = new(triggers);
         rest = new();
         bindings = new();
+        pose = new();
+        layerValues = new();
+        frameValues = new();
+        dueEvents = new();
+        groups = new();
     }
 
     public bool HasState(string stateName, int layer = 0) => controllerValue?.GetState(stateName, layer) != null;

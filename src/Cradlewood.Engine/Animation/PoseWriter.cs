@@ -40,14 +40,21 @@ internal static class PoseWriter
 
     private static IColorTarget? ColorOf(GameObject go) => go.GetComponent<IColorTarget>();
 
-    /// <summary>Writes the values grouped per object, so a transform is touched once per frame.</summary>
-    public static void Write(Dictionary<PoseKey, float> values)
+    /// <summary>Writes the values grouped per object, so a transform is touched once per frame; groups are reused.</summary>
+    public static void Write(Dictionary<PoseKey, float> values, Dictionary<GameObject, Group> groups)
     {
+        foreach (var g in groups.Values)
+        {
+            g.Reset();
+        }
         if (values.Count == 0)
         {
             return;
         }
-        var groups = new Dictionary<GameObject, Group>();
+        if (groups.Count > 256)
+        {
+            groups.Clear();
+        }
         foreach (var (key, v) in values)
         {
             if (key.target.IsDestroyed)
@@ -63,11 +70,15 @@ internal static class PoseWriter
         }
         foreach (var (go, g) in groups)
         {
-            g.Apply(go);
+            if (g.Used && !go.IsDestroyed)
+            {
+                g.Apply(go);
+            }
         }
     }
 
-    private sealed class Group
+    /// <summary>The values of one object gathered before they are written.</summary>
+    internal sealed class Group
     {
         private Vector3 pos, scale, euler;
         private int posMask, scaleMask, eulerMask, colorMask;
@@ -76,8 +87,20 @@ internal static class PoseWriter
         private float? active;
         private List<(int index, float weight)>? shapes;
 
+        public bool Used { get; private set; }
+
+        public void Reset()
+        {
+            posMask = scaleMask = eulerMask = colorMask = 0;
+            alpha = null;
+            active = null;
+            shapes?.Clear();
+            Used = false;
+        }
+
         public void Set(PoseKey key, float v)
         {
+            Used = true;
             switch (key.property)
             {
                 case >= AnimatedProperty.LocalPositionX and <= AnimatedProperty.LocalPositionZ:
@@ -183,7 +206,7 @@ internal static class PoseWriter
                     alphaTarget.alpha = alpha.Value;
                 }
             }
-            if (shapes != null && go.GetComponent<SkinnedMeshRenderer>() is { } smr)
+            if (shapes is { Count: > 0 } && go.GetComponent<SkinnedMeshRenderer>() is { } smr)
             {
                 foreach (var (index, weight) in shapes)
                 {

@@ -11,10 +11,10 @@ public struct Bounds
         extents = Vector3.Abs(size) * 0.5f;
     }
 
-    public Vector3 center { get; set; }
+    public Vector3 center;
 
     /// <summary>Half the size.</summary>
-    public Vector3 extents { get; set; }
+    public Vector3 extents;
 
     public Vector3 size
     {
@@ -27,6 +27,52 @@ public struct Bounds
     public readonly Vector3 max => center + extents;
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
+
+    public void SetMinMax(Vector3 lo, Vector3 hi)
+    {
+        center = (lo + hi) * 0.5f;
+        extents = (hi - lo) * 0.5f;
+    }
+
+    public void Encapsulate(Bounds other)
+    {
+        Encapsulate(other.min);
+        Encapsulate(other.max);
+    }
+
+    /// <summary>The box around this box after a transform (row-vector matrix).</summary>
+    public readonly Bounds Transformed(Matrix4x4 m)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = center + new Vector3(
+                (i & 1) == 0 ? -extents.X : extents.X,
+                (i & 2) == 0 ? -extents.Y : extents.Y,
+                (i & 4) == 0 ? -extents.Z : extents.Z);
+            var p = Vector3.Transform(corner, m);
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+        return FromMinMax(lo, hi);
+    }
+
+    public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length == 0)
+        {
+            return default;
+        }
+        var lo = points[0];
+        var hi = points[0];
+        foreach (var p in points)
+        {
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+        return FromMinMax(lo, hi);
+    }
 
     public readonly bool Contains(Vector3 p)
     {
@@ -44,13 +90,7 @@ public struct Bounds
 
     public readonly Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, min, max);
 
-    public void Encapsulate(Vector3 p)
-    {
-        var lo = Vector3.Min(min, p);
-        var hi = Vector3.Max(max, p);
-        center = (lo + hi) * 0.5f;
-        extents = (hi - lo) * 0.5f;
-    }
+    public void Encapsulate(Vector3 p) => SetMinMax(Vector3.Min(min, p), Vector3.Max(max, p));
 
     /// <summary>Distance along the ray to where it enters the box (0 when it starts inside).</summary>
     public readonly bool IntersectRay(Ray ray, out float distance) => IntersectRay(ray.origin, ray.direction, float.PositiveInfinity, out distance);

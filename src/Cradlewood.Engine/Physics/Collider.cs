@@ -3,10 +3,10 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Base of the 3D colliders. The shape follows the object's world transform (position, rotation, lossy scale);
-/// the world shape and bounds are cached and rebuilt only when the transform's Version or a setting changes.
-/// </summary>
+/// <summary>Base of the 3D colliders, shaped by the object's world transform.</summary>
+/// <remarks>
+/// The world shape and bounds are cached and rebuilt only when the transform's Version or a setting changes.
+/// </remarks>
 public abstract class Collider : Component
 {
     private bool isTriggerValue;
@@ -64,13 +64,12 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Bounds as of the last Refresh (for loops that refresh first).</summary>
-    internal ref readonly Bounds CachedBounds => ref boundsValue;
-
-    internal ref readonly WorldShape CachedShape => ref shape;
-
     /// <summary>Subclasses call this when one of their settings changes.</summary>
-    protected void SettingsChanged() => settingsVersion++;
+    protected void SettingsChanged()
+    {
+        settingsVersion++;
+        world?.Invalidate(this);
+    }
 
     internal abstract WorldShape BuildShape();
 

@@ -3,10 +3,8 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Base of the 2D colliders, which live in the world X/Y plane of their object's transform. The world shape
-/// is cached and rebuilt when the transform's Version or a setting changes.
-/// </summary>
+/// <summary>Base of the 2D colliders, in the world X/Y plane of their object.</summary>
+/// <remarks>The world shape is cached and rebuilt when the transform's Version or a setting changes.</remarks>
 public abstract class Collider2D : Component
 {
     private Vector2 offsetValue;

@@ -1,10 +1,10 @@
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Implemented by components that want 3D trigger callbacks. Every component of both objects of a pair
-/// (and of the object carrying the attached rigidbody) hears them, enabled or not, while its object is active.
-/// Implement only the methods you need: the others default to nothing.
-/// </summary>
+/// <summary>Receives 3D trigger callbacks; implement only the methods you need.</summary>
+/// <remarks>
+/// Every component of both objects of a pair (and of the object carrying the attached rigidbody) hears them,
+/// enabled or not, while its object is active.
+/// </remarks>
 public interface ITriggerHandler
 {
     void OnTriggerEnter(Collider other) { }

@@ -1,9 +1,9 @@
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Implemented by components that want 2D trigger callbacks; every component of both objects hears them
-/// (and of the body's object when the collider sits on a child). Unneeded methods default to nothing.
-/// </summary>
+/// <summary>Receives 2D trigger callbacks; implement only the methods you need.</summary>
+/// <remarks>
+/// Every component of both objects hears them (and of the body's object when the collider sits on a child).
+/// </remarks>
 public interface ITriggerHandler2D
 {
     void OnTriggerEnter2D(Collider2D other) { }

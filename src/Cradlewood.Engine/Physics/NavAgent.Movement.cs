@@ -38,8 +38,6 @@ public sealed partial class NavAgent
             Arrive(remaining);
             return;
         }
-        // A walking agent stands on the floor, raised by its base offset.
-        pos.Y = planSurface != null ? planSurface.height + baseOffset : pos.Y;
         currentSpeed = acceleration > 0f ? MathUtil.MoveTowards(currentSpeed, speed, acceleration * dt) : speed;
         float budget = MathF.Min(currentSpeed * dt, remaining - stoppingDistance);
         while (budget > 0f && cornerIndex < pathCorners.Count)
@@ -67,7 +65,6 @@ public sealed partial class NavAgent
         }
         var step = pos - start;
         velocity = new Vector3(step.X, 0f, step.Z) / dt;
-        step.Y = 0f;
         if (updatePosition)
         {
             transform.position = pos;

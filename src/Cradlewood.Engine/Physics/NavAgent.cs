@@ -3,10 +3,11 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Walks its object over a NavSurface to a destination along a grid path pulled straight between corners,
-/// on the floor's height plus baseOffset, turning towards where it goes. Moves in the animation phase.
-/// </summary>
+/// <summary>Walks its object over a NavSurface to a destination.</summary>
+/// <remarks>
+/// The path runs along grid cells pulled straight between corners; the agent moves in X/Z at its own height,
+/// turning towards where it goes, in the animation phase.
+/// </remarks>
 public sealed partial class NavAgent : Component
 {
     private readonly List<Vector3> pathCorners = new();
@@ -33,8 +34,6 @@ public sealed partial class NavAgent : Component
 
     public bool updatePosition { get; set; } = true;
 
-    /// <summary>Height of the object above the floor while it walks.</summary>
-    public float baseOffset { get; set; }
 
     public bool updateRotation { get; set; } = true;
 
@@ -66,7 +65,7 @@ public sealed partial class NavAgent : Component
     public Vector3 steeringTarget => hasPath && cornerIndex < pathCorners.Count ? pathCorners[cornerIndex] : transform.position;
 
     /// <summary>The surface under the agent, if any.</summary>
-    public NavSurface? surface => gameObject.Host?.Navigation.SurfaceAt(transform.position);
+    public NavSurface? surface => gameObject.Host?.Navigation.SurfaceAt(transform.position, gameObject.scene);
 
     public bool isOnNavMesh => surface is { } s && s.IsWalkable(transform.position);
 
@@ -78,7 +77,7 @@ public sealed partial class NavAgent : Component
     public bool SetDestination(Vector3 target)
     {
         var nav = gameObject.Host?.Navigation;
-        var s = nav?.SurfaceAt(transform.position);
+        var s = nav?.SurfaceAt(transform.position, gameObject.scene);
         if (s == null || !s.SamplePosition(target, out var goal, s.destinationSampleDistance))
         {
             return false;
@@ -88,7 +87,13 @@ public sealed partial class NavAgent : Component
         {
             return false;
         }
-        destinationValue = goal;
+        // The agent walks at its own height, so its path and destination carry that height too.
+        float y = transform.position.Y;
+        for (int i = 0; i < pathCorners.Count; i++)
+        {
+            pathCorners[i] = new Vector3(pathCorners[i].X, y, pathCorners[i].Z);
+        }
+        destinationValue = new Vector3(goal.X, y, goal.Z);
         pathStatus = status;
         planSurface = s;
         planVersion = s.BakeVersion;

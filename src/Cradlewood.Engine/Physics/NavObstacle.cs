@@ -2,10 +2,10 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Marks the colliders on this object and below it as obstacles of the navigation surfaces (like the
-/// "NonWalkable" tag). Enabling or disabling it makes the surfaces bake again before their next path.
-/// </summary>
+/// <summary>Marks the colliders on this object and below it as navigation obstacles.</summary>
+/// <remarks>
+/// Works like the "NonWalkable" tag. Enabling or disabling it makes the surfaces bake again before their next path.
+/// </remarks>
 public sealed class NavObstacle : Component
 {
     protected override void OnEnable() => Host.Navigation.ObstaclesChanged();

@@ -5,7 +5,12 @@ namespace Cradlewood.Engine.Physics;
 
 public sealed partial class NavSurface
 {
-    /// <summary>Rebuilds the walkable cells from the current obstacles. Call it after obstacles move.</summary>
+    private int bakedObstacleVersion = -1;
+
+    /// <summary>
+    /// Rebuilds the walkable cells from the current obstacles. Obstacles that appear or go away are noticed
+    /// by themselves; call this after obstacles move or change shape.
+    /// </summary>
     public void Bake()
     {
         dirty = false;
@@ -33,11 +38,14 @@ public sealed partial class NavSurface
         {
             return;
         }
+        bakedObstacleVersion = host.Physics.ObstacleVersion;
         // Each cell is tested at its centre with room for its half diagonal, so its whole square keeps the clearance.
         float clearance = agentRadiusValue + cell * 0.70711f;
+        var scene = gameObject.scene;
         foreach (var col in host.Physics.Colliders)
         {
-            if (col.isTrigger || !IsObstacle(col))
+            // Obstacles of another loaded scene stand on that scene's floor, not on this one.
+            if (col.isTrigger || col.gameObject.scene != scene || !IsObstacle(col))
             {
                 continue;
             }
@@ -69,7 +77,7 @@ public sealed partial class NavSurface
         }
     }
 
-    private static bool IsObstacle(Collider c)
+    internal static bool IsObstacle(Collider c)
     {
         if (c.gameObject.CompareTag(NavigationSystem.NON_WALKABLE_TAG))
         {

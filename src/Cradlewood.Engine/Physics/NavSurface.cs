@@ -3,11 +3,12 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// A walkable floor rectangle in world X/Z, centred on the object's position at its height, cut into square
-/// cells. Baking blocks every cell that comes closer than the agent radius to an obstacle: a solid collider on
-/// an object tagged "NonWalkable" or under a NavObstacle. Every point of a walkable cell keeps that clearance.
-/// </summary>
+/// <summary>A walkable floor rectangle in world X/Z, cut into square cells.</summary>
+/// <remarks>
+/// Centred on the object's position at its height. Baking blocks every cell that comes closer than the agent radius
+/// to an obstacle: a solid collider on an object tagged "NonWalkable" or under a NavObstacle. Every point of a
+/// walkable cell keeps that clearance.
+/// </remarks>
 public sealed partial class NavSurface : Component
 {
     private const int MAX_CELLS = 4_000_000;
@@ -77,7 +78,7 @@ public sealed partial class NavSurface : Component
 
     internal void EnsureBaked()
     {
-        if (dirty)
+        if (dirty || (gameObject.Host is { } h && h.Physics.ObstacleVersion != bakedObstacleVersion))
         {
             Bake();
         }

@@ -51,17 +51,26 @@ public sealed class NavigationSystem : IFrameSystem
         }
     }
 
-    /// <summary>The first surface whose rectangle holds the point (X/Z).</summary>
-    public NavSurface? SurfaceAt(Vector3 point)
+    /// <summary>
+    /// The first surface whose rectangle holds the point (X/Z), preferring one of the given scene, so that a
+    /// scene loaded over another walks on its own floor.
+    /// </summary>
+    public NavSurface? SurfaceAt(Vector3 point, Scene? preferred = null)
     {
+        NavSurface? any = null;
         foreach (var s in surfaces)
         {
-            if (s.ContainsXZ(point))
+            if (!s.ContainsXZ(point))
+            {
+                continue;
+            }
+            if (preferred == null || s.gameObject.scene == preferred)
             {
                 return s;
             }
+            any ??= s;
         }
-        return null;
+        return any;
     }
 
     /// <summary>The nearest walkable point within maxDistance (X/Z) on any surface.</summary>

@@ -60,17 +60,13 @@ public sealed partial class Physics2DWorld
             ref readonly var sa = ref a.Shape;
             foreach (var b in colliders)
             {
-                if (ReferenceEquals(a, b) || ReferenceEquals(bodyA, b.attachedRigidbody) || !LayersInteract(a, b))
+                ref readonly var sb = ref b.Shape;
+                if (!sa.BoundsOverlap(sb, contactSkin) || ReferenceEquals(a, b))
                 {
                     continue;
                 }
                 var bb = b.attachedRigidbody;
-                if (!IsSimulated(b))
-                {
-                    continue;
-                }
-                ref readonly var sb = ref b.Shape;
-                if (!sa.BoundsOverlap(sb, contactSkin))
+                if (ReferenceEquals(bodyA, bb) || !IsSimulated(b) || !LayersInteract(a, b))
                 {
                     continue;
                 }

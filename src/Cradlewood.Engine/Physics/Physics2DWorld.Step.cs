@@ -6,6 +6,7 @@ public sealed partial class Physics2DWorld
 {
     private readonly List<Collider2D> candidates = new();
     private readonly List<Rigidbody2D> bodySnapshot = new();
+    private readonly List<CircleCollider2D> circleBuffer = new();
 
     private void Integrate(float dt)
     {
@@ -62,9 +63,12 @@ public sealed partial class Physics2DWorld
     private CircleCollider2D? CircleOf(Rigidbody2D b)
     {
         CircleCollider2D? trigger = null;
-        foreach (var c in colliders)
+        circleBuffer.Clear();
+        b.gameObject.CollectInChildren(circleBuffer, false);
+        foreach (var circle in circleBuffer)
         {
-            if (c is CircleCollider2D circle && ReferenceEquals(c.attachedRigidbody, b))
+            var c = circle;
+            if (c.world == this && c.registryIndex >= 0 && ReferenceEquals(c.attachedRigidbody, b))
             {
                 if (!c.isTrigger)
                 {
@@ -96,7 +100,7 @@ public sealed partial class Physics2DWorld
         var sweep = Shape2D.Circle(center, r + reach + contactSkin);
         foreach (var c in colliders)
         {
-            if (!ReferenceEquals(c, circle) && !ReferenceEquals(c.attachedRigidbody, b) && IsSimulated(c) && LayersInteract(circle, c) && sweep.BoundsOverlap(c.Shape, 0f))
+            if (sweep.BoundsOverlap(c.Shape, 0f) && !ReferenceEquals(c, circle) && !ReferenceEquals(c.attachedRigidbody, b) && IsSimulated(c) && LayersInteract(circle, c))
             {
                 candidates.Add(c);
             }

@@ -3,10 +3,11 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// The 2D physics of a host, stepped once a frame in the physics phase: bodies move, fast circles are
-/// sub-stepped against solid colliders and bounce, then contacts and triggers are reported.
-/// </summary>
+/// <summary>The 2D physics of a host, stepped once a frame in the physics phase.</summary>
+/// <remarks>
+/// Bodies move, fast circles are sub-stepped against solid colliders and bounce, then contacts and triggers are
+/// reported.
+/// </remarks>
 public sealed partial class Physics2DWorld : IFrameSystem
 {
     private readonly GameHost host;

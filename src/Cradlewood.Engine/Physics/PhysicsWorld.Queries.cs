@@ -17,20 +17,21 @@ public sealed partial class PhysicsWorld
         float best = maxDistance;
         Collider? bestCollider = null;
         Vector3 bestNormal = default;
-        var list = colliders;
-        for (int i = 0; i < list.Count; i++)
+        var inv = Inverse(dir);
+        int count = colliders.Count;
+        for (int i = 0; i < count; i++)
         {
-            var c = list[i];
+            ref var e = ref Fresh(i);
+            if (!SlabHit(e, origin, inv, best))
+            {
+                continue;
+            }
+            var c = e.Collider;
             if (!Accepts(c, layerMask, hitTriggers))
             {
                 continue;
             }
-            c.Refresh();
-            if (!c.CachedBounds.IntersectRay(origin, dir, best, out _))
-            {
-                continue;
-            }
-            if (Geometry3D.Raycast(c.CachedShape, origin, dir, best, out float t, out var n) && (bestCollider is null || t < best))
+            if (Geometry3D.Raycast(c.Shape, origin, dir, best, out float t, out var n) && (bestCollider is null || t < best))
             {
                 best = t;
                 bestCollider = c;

@@ -9,24 +9,44 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> bodyColliders = new();
     private readonly List<Component> receivers = new();
 
+    private readonly List<Collider> subtree = new();
+
     // A pair counts when one side is a trigger and at least one side belongs to a rigidbody (kinematic or not).
     private void StepTriggers()
     {
         triggers.Begin();
         bodyColliders.Clear();
-        foreach (var c in colliders)
+        foreach (var body in bodies)
         {
-            if (c.attachedRigidbody is not null)
+            if (body.IsDestroyed || !body.gameObject.IsLive)
             {
-                bodyColliders.Add(c);
+                continue;
             }
+            body.gameObject.CollectInChildren(subtree, false);
+            foreach (var c in subtree)
+            {
+                if (c.world == this && c.registryIndex >= 0 && ReferenceEquals(c.attachedRigidbody, body))
+                {
+                    bodyColliders.Add(c);
+                }
+            }
+            subtree.Clear();
         }
+        int count = colliders.Count;
         foreach (var a in bodyColliders)
         {
-            var ba = a.bounds;
+            ref var ea = ref Fresh(a.registryIndex);
+            var aMin = ea.Min;
+            var aMax = ea.Max;
             var bodyA = a.attachedRigidbody;
-            foreach (var b in colliders)
+            for (int i = 0; i < count; i++)
             {
+                ref var eb = ref Fresh(i);
+                if (eb.Min.X > aMax.X || eb.Max.X < aMin.X || eb.Min.Y > aMax.Y || eb.Max.Y < aMin.Y || eb.Min.Z > aMax.Z || eb.Max.Z < aMin.Z)
+                {
+                    continue;
+                }
+                var b = eb.Collider;
                 if (ReferenceEquals(a, b) || (!a.isTrigger && !b.isTrigger))
                 {
                     continue;
@@ -35,11 +55,10 @@ public sealed partial class PhysicsWorld
                 {
                     continue;
                 }
-                if (!ba.Intersects(b.bounds) || !Geometry3D.Overlap(a.Shape, b.Shape))
+                if (Geometry3D.Overlap(a.Shape, b.Shape))
                 {
-                    continue;
+                    triggers.Add(a, b);
                 }
-                triggers.Add(a, b);
             }
         }
         triggers.Finish(triggerEvents);

@@ -3,16 +3,17 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// The 3D physics of a host: the live colliders, ray casts and overlap queries, and trigger callbacks
-/// from overlaps found once a frame in the physics phase.
-/// </summary>
+/// <summary>The 3D physics of a host: colliders, queries and trigger callbacks.</summary>
+/// <remarks>Overlaps are found once a frame in the physics phase.</remarks>
 public sealed partial class PhysicsWorld : IFrameSystem
 {
     private readonly GameHost host;
     internal readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
     internal int bodyVersion;
+
+    /// <summary>Grows when a navigation obstacle's collider comes or goes; surfaces bake again when it changes.</summary>
+    internal int ObstacleVersion { get; private set; }
 
     public PhysicsWorld(GameHost host) => this.host = host;
 
@@ -33,6 +34,11 @@ public sealed partial class PhysicsWorld : IFrameSystem
         c.world = this;
         c.registryIndex = colliders.Count;
         colliders.Add(c);
+        AddEntry(c);
+        if (NavSurface.IsObstacle(c))
+        {
+            ObstacleVersion++;
+        }
     }
 
     internal void Unregister(Collider c)
@@ -46,8 +52,13 @@ public sealed partial class PhysicsWorld : IFrameSystem
         colliders[i] = colliders[last];
         colliders[i].registryIndex = i;
         colliders.RemoveAt(last);
+        RemoveEntry(i, last);
         c.registryIndex = -1;
         triggers.Remove(c);
+        if (NavSurface.IsObstacle(c))
+        {
+            ObstacleVersion++;
+        }
     }
 
     internal void BodyAdded(Rigidbody b)

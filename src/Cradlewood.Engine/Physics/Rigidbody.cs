@@ -3,10 +3,10 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// Marks an object (and the colliders below it) as a body: bodies take part in trigger overlaps.
+/// <summary>Marks an object (and the colliders below it) as a body: bodies take part in trigger overlaps.</summary>
+/// <remarks>
 /// A non-kinematic body moves by its velocity and, with useGravity, falls; there is no 3D contact response.
-/// </summary>
+/// </remarks>
 public sealed class Rigidbody : Component
 {
     public bool isKinematic { get; set; }

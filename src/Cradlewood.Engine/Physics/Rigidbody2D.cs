@@ -3,11 +3,12 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.Physics;
 
-/// <summary>
-/// A 2D body. Dynamic bodies fall with gravity × gravityScale and move by velocity; a dynamic body with a solid
-/// circle collider bounces off solid colliders (bounciness 1 keeps the full speed). Kinematic bodies move by
-/// velocity only. Any simulated non-static body reports contacts and triggers.
-/// </summary>
+/// <summary>A 2D body moved by velocity, gravity and contacts.</summary>
+/// <remarks>
+/// Dynamic bodies fall with gravity × gravityScale and move by velocity; a dynamic body with a solid circle
+/// collider bounces off solid colliders (bounciness 1 keeps the full speed). Kinematic bodies move by velocity
+/// only. Any simulated non-static body reports contacts and triggers.
+/// </remarks>
 public sealed class Rigidbody2D : Component
 {
     private Vector2 velocityValue;

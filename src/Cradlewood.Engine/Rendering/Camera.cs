@@ -29,7 +29,10 @@ public sealed partial class Camera : Component
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>The part of the window the camera draws into, in 0..1 units.</summary>
-    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+    public ViewportRect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>Draws into this picture instead of the window when set; screen points then refer to its pixels.</summary>
+    public RenderTexture? targetTexture { get; set; }
 
     /// <summary>Object layers the camera draws (bit per layer).</summary>
     public int cullingMask { get; set; } = -1;
@@ -47,12 +50,12 @@ public sealed partial class Camera : Component
 
     private Screen? ScreenOf => gameObject?.Host?.Screen;
 
-    private int ScreenWidth => ScreenOf?.width ?? 1280;
+    private int ScreenWidth => targetTexture?.width ?? ScreenOf?.width ?? 1280;
 
-    private int ScreenHeight => ScreenOf?.height ?? 720;
+    private int ScreenHeight => targetTexture?.height ?? ScreenOf?.height ?? 720;
 
     /// <summary>The viewport in pixels.</summary>
-    public Rect pixelRect => new(rect.x * ScreenWidth, rect.y * ScreenHeight, rect.width * ScreenWidth, rect.height * ScreenHeight);
+    public ViewportRect pixelRect => new(rect.x * ScreenWidth, rect.y * ScreenHeight, rect.width * ScreenWidth, rect.height * ScreenHeight);
 
     public int pixelWidth => Math.Max(1, (int)MathF.Round(rect.width * ScreenWidth));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Physics;
 
 namespace Cradlewood.Engine.Rendering;
 

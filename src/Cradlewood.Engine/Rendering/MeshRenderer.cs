@@ -1,3 +1,5 @@
+using Cradlewood.Engine.Physics;
+
 namespace Cradlewood.Engine.Rendering;
 
 /// <summary>Draws the mesh of the MeshFilter on its object with its materials (one per sub-mesh).</summary>

@@ -1,3 +1,5 @@
+using Cradlewood.Engine.Physics;
+
 namespace Cradlewood.Engine.Rendering;
 
 /// <summary>Optional look of the particle system on the same object: its material's texture and colour tint every particle.</summary>

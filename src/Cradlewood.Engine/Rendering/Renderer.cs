@@ -1,4 +1,5 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Physics;
 
 namespace Cradlewood.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cradlewood.Engine.Physics;
 
 namespace Cradlewood.Engine.Rendering;
 

@@ -24,6 +24,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public ContentType contentType = ContentType.Standard;
 
+    /// <summary>Called for each typed character with the text so far and the insert index; return '\0' to drop it or another character to replace it.</summary>
+    public Func<string, int, char, char>? onValidateInput;
+
     public UiEvent<string> onValueChanged { get; set; } = new();
 
     public UiEvent<string> onEndEdit { get; set; } = new();
@@ -63,9 +66,18 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var sb = new StringBuilder(s.Length);
         foreach (char ch in s)
         {
-            if (Accepts(ch, sb))
+            var c = ch;
+            if (onValidateInput != null)
             {
-                sb.Append(ch);
+                c = onValidateInput(sb.ToString(), sb.Length, ch);
+                if (c == '\0')
+                {
+                    continue;
+                }
+            }
+            if (Accepts(c, sb))
+            {
+                sb.Append(c);
             }
         }
         return sb.ToString();

@@ -123,23 +123,46 @@ public partial class RectTransform
         sizeDeltaValue = screen / s;
         anchorMinValue = anchorMaxValue = Vector2.Zero;
         var wantPos = new Vector3(screen.X * 0.5f, screen.Y * 0.5f, 0f);
-        if (localPosition != wantPos)
-        {
-            localPosition = wantPos;
-        }
         var wantScale = new Vector3(s, s, 1f);
-        if (localScale != wantScale)
+        if (parent == null)
         {
-            localScale = wantScale;
+            if (localPosition != wantPos)
+            {
+                localPosition = wantPos;
+            }
+            if (localScale != wantScale)
+            {
+                localScale = wantScale;
+            }
+            if (localRotation != Quaternion.Identity)
+            {
+                localRotation = Quaternion.Identity;
+            }
         }
-        if (localRotation != Quaternion.Identity)
+        else
         {
-            localRotation = Quaternion.Identity;
+            // A screen canvas ignores the objects it hangs under: its world space stays the screen's pixels.
+            if (Vector3.DistanceSquared(position, wantPos) > 1e-6f)
+            {
+                position = wantPos;
+            }
+            var ps = parent.lossyScale;
+            var local = new Vector3(SafeDivide(s, ps.X), SafeDivide(s, ps.Y), SafeDivide(1f, ps.Z));
+            if (Vector3.DistanceSquared(localScale, local) > 1e-10f)
+            {
+                localScale = local;
+            }
+            if (MathF.Abs(Quaternion.Dot(rotation, Quaternion.Identity)) < 0.999999f)
+            {
+                rotation = Quaternion.Identity;
+            }
         }
-        anchoredPositionValue = new Vector2(wantPos.X, wantPos.Y);
+        anchoredPositionValue = new Vector2(localPosition.X, localPosition.Y);
         lastWrittenLocal = anchoredPositionValue;
         synced = true;
     }
+
+    private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
     /// <summary>Resyncs every rect from the top of the tree down to this one, so the world matrix is current.</summary>
     public void SyncChain()

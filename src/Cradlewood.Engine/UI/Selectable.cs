@@ -63,6 +63,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     /// </summary>
     public virtual bool Press() => false;
 
+    /// <summary>Makes this control the event system's selected object.</summary>
+    public void Select() => Host.EventSystem.SetSelectedGameObject(gameObject);
+
     public virtual void OnPointerDown(PointerEventData eventData) => isPointerDown = true;
 
     public virtual void OnPointerUp(PointerEventData eventData) => isPointerDown = false;

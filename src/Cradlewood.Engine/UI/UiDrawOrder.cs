@@ -3,6 +3,15 @@ using Cradlewood.Engine.Core;
 namespace Cradlewood.Engine.UI;
 
 /// <summary>The order graphics are drawn in: by canvas sortingOrder, then tree order (later on top).</summary>
+/// <remarks>
+/// A renderer draws the list front to back reversed (first item first), after the 3D view. For each graphic:
+/// GetScreenRect() in pixels with the origin at the bottom left (flip y for a top-left window), rotated by
+/// rectTransform.ScreenRotation degrees about the rect's centre; DrawColor (colour, control tint and group
+/// alpha); TryGetClipRect for a scissor. Image: sprite or a plain colour, GetDrawRect() for preserveAspect,
+/// GetFillPolygon() as positions and UVs in 0..1 of the draw rect. RawImage: texture and uvRect. Text:
+/// GetRuns() with fontSize, alignment, wrap modes and lineSpacing; runs carry their own colour, size and bold.
+/// Shadow and Outline components on the object ask for extra offset copies drawn first.
+/// </remarks>
 public static class UiDrawOrder
 {
     /// <summary>Fills the list with the visible graphics of every enabled screen-space canvas, back to front.</summary>

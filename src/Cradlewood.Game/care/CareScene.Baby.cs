@@ -11,15 +11,23 @@ namespace Cradlewood.Game.care;
 
 public static partial class CareScene
 {
-    private static BabyRig BuildBaby(MainBaby baby)
+    private static BabyRig BuildBaby(Scene scene, Main main, MainBaby baby)
     {
         var root = baby.gameObject;
+        // The jointed baby takes the place of the room's still one.
+        if (root.transform.Find("Baby_Model") is { } still)
+        {
+            scene.Host.DestroyImmediate(still.gameObject);
+        }
         var rig = BabyModel.Build(root.transform);
-
-        var agent = root.AddComponent<NavAgent>();
-        agent.speed = baby.walkDownSpeed;
-        agent.angularSpeed = 540f;
-        baby.agent = agent;
+        if (main.diaperEvent != null)
+        {
+            main.diaperEvent.rendererDiaperInModel = rig.WornDiaper.gameObject;
+        }
+        if (main.blendManager != null)
+        {
+            main.blendManager.characterRenderer = rig.Face;
+        }
 
         var animation = root.AddComponent<Animation>();
         animation.playAutomatically = false;
@@ -28,6 +36,7 @@ public static partial class CareScene
             animation.AddClip(clip);
         }
         baby.myAnimation = animation;
+        root.AddComponent<SleepPlacement>().model = rig.Model;
 
         var voices = root.AddComponent<AudioSource>();
         voices.playOnAwake = false;
@@ -41,17 +50,9 @@ public static partial class CareScene
         steps.enabled = false;
         baby.audioSourceFootsteps = steps;
 
-        root.AddComponent<BabyOutfit>();
-        var outfit = root.GetComponent<BabyOutfit>()!;
+        var outfit = root.AddComponent<BabyOutfit>();
         outfit.pijamaRenderers = rig.Pijama;
         outfit.clothesRenderers = rig.Clothes;
-
-        // The body the player taps to make the baby stand up.
-        var body = root.transform.Find(MainPrefs.GLOBAL_MOVE)?.gameObject ?? new GameObject(MainPrefs.GLOBAL_MOVE, root.transform);
-        body.transform.localPosition = new Vector3(0f, 0.25f, 0f);
-        var capsule = body.AddComponent<CapsuleCollider>();
-        capsule.radius = 0.2f;
-        capsule.height = 0.6f;
 
         var mouth = new GameObject("Mouth_Trigger", rig.Head);
         mouth.transform.localPosition = new Vector3(0f, 0.035f, 0.14f);
@@ -60,30 +61,22 @@ public static partial class CareScene
         mouthCollider.radius = 0.05f;
         mouthCollider.isTrigger = true;
 
-        var shadow = baby.shadow ?? new GameObject(MainPrefs.SHADOW, root.transform);
-        shadow.transform.localRotation = MathUtil.FromEuler(90f, 0f, 0f);
-        shadow.AddComponent<MeshFilter>().sharedMesh = CareArt.Disc(1f, 20);
-        shadow.AddComponent<MeshRenderer>().sharedMaterial = new Material("Baby_Shadow") { color = new Color(0f, 0f, 0f, 0.35f), transparent = true };
-        baby.shadow = shadow;
+        baby.sleepingZ?.AddComponent<SleepingZ>();
+        BuildTapMarker(scene, baby);
+        return rig;
+    }
 
-        var z = baby.sleepingZ ?? new GameObject(MainPrefs.SLEEPING_Z, root.transform);
-        z.transform.localPosition = new Vector3(0f, 0.75f, 0f);
-        var letter = z.AddComponent<TextMesh>();
-        letter.text = "Z";
-        letter.color = new Color(0.35f, 0.45f, 1f);
-        letter.characterSize = 0.12f;
-        letter.anchor = TextMeshAnchor.MiddleCenter;
-        z.AddComponent<SleepingZ>();
-        z.SetActive(false);
-        baby.sleepingZ = z;
-
-        var marker = new GameObject("Click_Effect", root.transform.parent);
+    // The marker is a flat disc in its own x-y plane lying on the floor, so that its x and y scale grow it.
+    private static void BuildTapMarker(Scene scene, MainBaby baby)
+    {
+        var marker = scene.AllObjects().FirstOrDefault(o => o.name == "Circle_Point") ?? new GameObject("Circle_Point", baby.transform.parent);
+        (marker.GetComponent<MeshFilter>() ?? marker.AddComponent<MeshFilter>()).sharedMesh = CareArt.Disc(1f, 24);
+        if (marker.GetComponent<MeshRenderer>() == null)
+        {
+            marker.AddComponent<MeshRenderer>().sharedMaterial = new Material("Circle_Point") { color = new Color(1f, 1f, 1f, 0.7f), transparent = true };
+        }
         marker.transform.localRotation = MathUtil.FromEuler(90f, 0f, 0f);
         marker.transform.localScale = new Vector3(0f, 0f, 1f);
-        marker.AddComponent<MeshFilter>().sharedMesh = CareArt.Disc(1f, 24);
-        marker.AddComponent<MeshRenderer>().sharedMaterial = new Material("Click_Effect") { color = new Color(1f, 1f, 1f, 0.7f), transparent = true };
         baby.clickEffect = marker.AddComponent<CirclePoint>();
-        marker.transform.position = new Vector3(0f, baby.clickEffect.yConst, 0f);
-        return rig;
     }
 }

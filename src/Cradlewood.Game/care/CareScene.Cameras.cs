@@ -11,26 +11,25 @@ public static partial class CareScene
 {
     public const string MAIN_CAMERA_TAG = "MainCamera";
 
-    private static void BuildCameras(Scene scene, Main main, MainBaby baby, BabyRig rig)
+    private static void BuildCameras(Scene scene, Main main, MainBaby baby)
     {
         var forms = main.m_Forms;
         var roomCamera = forms != null && forms.cameras.Length > 0 && forms.cameras[0] != null ? forms.cameras[0]! : scene.Create("Main Camera");
-        var cam = roomCamera.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.backgroundColor = new Color(0.95f, 0.9f, 0.85f);
+        if (roomCamera.GetComponent<Camera>() == null)
+        {
+            roomCamera.AddComponent<Camera>().fieldOfView = 50f;
+        }
         roomCamera.tag = MAIN_CAMERA_TAG;
         var follow = roomCamera.AddComponent<CameraMovement>();
         follow.baby = baby.transform;
-        var p = baby.transform.position;
-        roomCamera.transform.position = new Vector3(Math.Clamp(p.X - follow.xCorrection, follow.minPosX, follow.maxPosX), follow.yConst, p.Z + follow.zCorrection);
-        roomCamera.transform.LookAt(p);
         baby.mainCamera = roomCamera;
         baby.cameraMovement = follow;
+        // In bed the baby lies on its tummy with its head on the pillow.
+        baby.sleepingRot = new Vector3(0f, 194f, 0f);
 
         // The close-ups ride with the baby: in front of its face for feeding, above its tummy for the diaper.
         baby.foodCamera = CloseUp("Camera_Food", baby.transform, new Vector3(0f, 0.5f, 0.8f), new Vector3(0f, 0.4f, 0f), 45f);
         baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 1.05f, 0.3f), new Vector3(0f, 0.1f, -0.05f), 50f);
-        _ = rig;
     }
 
     private static GameObject CloseUp(string name, Transform baby, Vector3 local, Vector3 lookAtLocal, float fov)
@@ -47,7 +46,7 @@ public static partial class CareScene
         return go;
     }
 
-    private static void BuildFeeding(Scene scene, Main main, MainBaby baby, BabyRig rig)
+    private static void BuildFeeding(Scene scene, Main main, MainBaby baby)
     {
         var food = main.foodEvent;
         if (food == null || baby.foodCamera == null)
@@ -93,6 +92,5 @@ public static partial class CareScene
         food.rendererBottleMilk = parts.Milk;
         food.animatorBottleMove = bottleObj;
         food.animatorBottlePulse = bottleShape;
-        _ = rig;
     }
 }

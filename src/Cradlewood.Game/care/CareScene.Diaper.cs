@@ -8,14 +8,13 @@ namespace Cradlewood.Game.care;
 
 public static partial class CareScene
 {
-    private static void BuildDiaperChange(Scene scene, Main main, MainBaby baby, BabyRig rig)
+    private static void BuildDiaperChange(Main main, MainBaby baby, BabyRig rig)
     {
         var diaper = main.diaperEvent;
         if (diaper == null)
         {
             return;
         }
-        diaper.rendererDiaperInModel = rig.WornDiaper;
         diaper.rendererDiaperThirdParty = rig.NewDiaper;
 
         var steps = main.diaperStepsManager;
@@ -56,7 +55,6 @@ public static partial class CareScene
                 Vector3.Zero, new Vector3(0.03f, 0.05f, 0.03f));
             hint.AddComponent<DiaperHint>().picture = arrow;
         }
-        _ = scene;
     }
 
     private static void BuildPajamas(Main main, MainBaby baby)

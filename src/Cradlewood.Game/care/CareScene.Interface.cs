@@ -23,40 +23,37 @@ public static partial class CareScene
         BuildDiaperOverlay(canvas, main);
     }
 
+    // The shelves go into the room's slider: the title at its top left, the free entry, then the scrolled shelf.
     private static void BuildSlider(Canvas canvas, MainGUIManager gui)
     {
-        var panel = UiFactory.CreateImage("Slider_Panel", canvas.transform, new Color(1f, 0.93f, 0.97f, 0.95f));
-        panel.rectTransform.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 210f));
-        var title = UiFactory.CreateText("Slider_Title", panel.transform, "", 30, TextAnchor.MiddleLeft, new Color(0.45f, 0.25f, 0.5f));
-        title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(80f, -22f), new Vector2(300f, 40f), new Vector2(0f, 0.5f));
-        var titleIcon = UiFactory.CreateImage("Slider_Title_Icon", panel.transform);
-        titleIcon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -22f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
+        var slider = gui.animatorSlider ?? UiFactory.CreateImage("Slider", canvas.transform, new Color(1f, 0.93f, 0.97f, 0.95f)).gameObject;
+        var title = UiFactory.CreateText("Slider_Title", slider.transform, "", 26, TextAnchor.MiddleLeft, new Color(0.45f, 0.25f, 0.5f));
+        title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(62f, -22f), new Vector2(300f, 34f), new Vector2(0f, 0.5f));
+        var titleIcon = UiFactory.CreateImage("Slider_Title_Icon", slider.transform);
+        titleIcon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(18f, -22f), new Vector2(36f, 36f), new Vector2(0f, 0.5f));
         titleIcon.raycastTarget = false;
-        var close = UiFactory.CreateButton(MainPrefs.BUTTON_HIDE_SLIDER_X, panel.transform, Dispatch, new Color(0.95f, 0.45f, 0.55f));
-        close.Rect().Place(new Vector2(1f, 1f), new Vector2(-16f, -10f), new Vector2(44f, 44f), new Vector2(1f, 1f));
-        UiFactory.CreateText("X", close.transform, "X", 28, TextAnchor.MiddleCenter, Color.white).rectTransform.Stretch();
 
-        var row = UiFactory.CreateUiObject("Slider_Row", panel.transform).Rect();
-        row.Stretch(10f, 10f, 10f, 46f);
+        var row = UiFactory.CreateUiObject("Slider_Row", slider.transform).Rect();
+        row.Stretch(12f, 8f, 12f, 44f);
         var freeShelf = UiFactory.CreateUiObject("Shelf_Item_Ad", row).Rect();
-        freeShelf.Set(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(ItemSliderArt.SlotSize.X + 10f, 0f));
+        freeShelf.Set(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(ItemSliderArt.SlotSize.X + 8f, 0f));
         var freeLayout = freeShelf.gameObject.AddComponent<HorizontalLayoutGroup>();
         freeLayout.childAlignment = TextAnchor.MiddleCenter;
         freeLayout.childForceExpandWidth = false;
         freeLayout.childForceExpandHeight = false;
 
         var viewport = UiFactory.CreateImage("Slider_Viewport", row, new Color(1f, 1f, 1f, 0.01f));
-        viewport.rectTransform.Stretch(ItemSliderArt.SlotSize.X + 20f, 0f, 0f, 0f);
+        viewport.rectTransform.Stretch(ItemSliderArt.SlotSize.X + 16f, 0f, 0f, 0f);
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = UiFactory.CreateUiObject("Slider_Content", viewport.transform).Rect();
         content.Set(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var shelf = UiFactory.CreateUiObject(MainPrefs.LAYOUT_SHELF_BUYED_ITEMS, content).Rect();
-        shelf.Stretch();
-        var layout = shelf.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 8f;
+        var layout = content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 6f;
         layout.childAlignment = TextAnchor.MiddleLeft;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
+        var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
+        fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.viewport = viewport.rectTransform;
@@ -68,15 +65,11 @@ public static partial class CareScene
         {
             ItemTextures.Icon(MainPrefs.FOOD_DEFAULT, ItemShape.Bottle),
             ItemTextures.Icon(MainPrefs.DIAPER_DEFAULT, ItemShape.Diaper),
-            ItemTextures.Icon(MainPrefs.PIJAMA_BABIES, ItemShape.Pajama),
+            ItemTextures.Icon(MainPrefs.PIJAMA_MOON_STARS, ItemShape.Pajama),
         };
         gui.transformShelfItemAd = freeShelf;
-        gui.transformShelfItems = shelf;
+        gui.transformShelfItems = content;
         gui.transformSliderContent = content;
-        var shower = canvas.gameObject.AddComponent<SliderPanel>();
-        shower.gui = gui;
-        shower.panel = panel.gameObject;
-        panel.gameObject.SetActive(false);
     }
 
     private static void BuildFoodOverlay(Canvas canvas, Main main)

@@ -23,9 +23,9 @@ public sealed partial class MainBaby : Component
     public GameObject? foodCamera;
     public GameObject? diapersCamera;
     public CameraMovement? cameraMovement;
-    public Transform? sleepTarget;
-    public Transform? wakeupTarget;
-    public Transform? wakeupTargetStep1;
+    public GameObject? sleepTarget;
+    public GameObject? wakeupTarget;
+    public GameObject? wakeupTargetStep1;
     public GameObject? coverletHint;
     public GameObject? bottle;
     public CirclePoint? clickEffect;
@@ -42,8 +42,8 @@ public sealed partial class MainBaby : Component
     public AudioSource? myAudio;
 
     // What the baby is doing.
-    public bool IsFoodStarted;
-    public bool IsChangingDiaper;
+    public bool IsFoodStarted { get; set; }
+    public bool IsChangingDiaper { get; set; }
     public bool goSleep;
     public bool isSleeping;
     public bool canMove;

@@ -20,8 +20,18 @@ public sealed partial class CharacterValues
     public string XPText { get; private set; } = "";
     public float XPFill { get; private set; }
 
+    private string characterName = MainPrefs.MAIN_CHARACTER_NAME_DEFAULT;
+
     /// <summary>The baby's name as the name field holds it.</summary>
-    public string CharacterName { get; set; } = MainPrefs.MAIN_CHARACTER_NAME_DEFAULT;
+    public string CharacterName
+    {
+        get => inputCharacterName != null ? inputCharacterName.text : characterName;
+        set
+        {
+            characterName = value;
+            PushName();
+        }
+    }
 
     private Routine? smellStopRoutine;
 
@@ -195,15 +205,4 @@ public sealed partial class CharacterValues
         main?.networkManager?.SyncLocalPlayerState(multiplayer.NetworkManager.UPDATE_STATE_NAME, CharacterName);
     }
 
-    partial void PushNeed(NeedShown shown, int need);
-
-    partial void PushDirty();
-
-    partial void PushLevel();
-
-    partial void PushCoins();
-
-    partial void PushName();
-
-    partial void LetNameWrap();
 }

@@ -74,7 +74,6 @@ public sealed partial class CharacterValues
         ShowCoinsText(Coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UpdateGUILevelXP();
         CharacterName = ReadString(KEY_NAME, MainPrefs.MAIN_CHARACTER_NAME_DEFAULT);
-        PushName();
 
         var gui = main?.mainGUIManager;
         if (gui != null && gui.IsSliderOpened)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
+using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Game.core;
 
@@ -12,6 +13,9 @@ public sealed partial class Hint : Component
 
     public GameObject? hint;
     public GameObject? hintVideoReward;
+    public Image? hintIcon;
+    public Text? hintText;
+    public Text? textVideoRewardValue;
 
     public Sprite? iconCoin;
     public Sprite? iconVideo;
@@ -66,7 +70,23 @@ public sealed partial class Hint : Component
 
     public void HideVideoRewardHint() => hintVideoReward?.SetActive(false);
 
-    partial void ApplyHint();
+    private void ApplyHint()
+    {
+        if (hintIcon != null)
+        {
+            hintIcon.sprite = ShownIcon;
+        }
+        if (hintText != null)
+        {
+            hintText.text = ShownText;
+        }
+    }
 
-    partial void ApplyVideoReward();
+    private void ApplyVideoReward()
+    {
+        if (textVideoRewardValue != null)
+        {
+            textVideoRewardValue.text = VideoRewardText;
+        }
+    }
 }

@@ -290,6 +290,44 @@ public class AnimatorTests
         Assert.Equal(0f, animator.transform.localPosition.X);
     }
 
+    /// <summary>Tests that a higher layer overrides the base layer by its weight and that any-state transitions fire on their condition.</summary>
+    [Fact]
+    public void Layers_OverrideByWeightAndAnyStateFires()
+    {
+        var c = new AnimatorController();
+        c.AddState("Base", Hold("base", 0f));
+        var top = c.AddLayer("Overlay", 0.5f);
+        top.AddState("Lift", Hold("lift", 10f));
+        top.AddState("Drop", Hold("drop", -10f));
+        top.AddAnyStateTransition("Drop", 0f, new AnimatorCondition("level", AnimatorConditionMode.Greater, 2f));
+        var (host, animator) = World(c);
+        host.Step(F);
+        Assert.Equal(5f, animator.transform.localPosition.X, 3);
+        animator.SetLayerWeight(1, 1f);
+        host.Step(F);
+        Assert.Equal(10f, animator.transform.localPosition.X, 3);
+        animator.SetInteger("level", 3);
+        host.Step(F);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(1).IsName("Drop"));
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Base"));
+        Assert.Equal(-10f, animator.transform.localPosition.X, 3);
+    }
+
+    /// <summary>Tests that an animator on unscaled time keeps playing while the game is paused and a normal one stops.</summary>
+    [Theory]
+    [InlineData(AnimatorUpdateMode.Normal, 0f)]
+    [InlineData(AnimatorUpdateMode.UnscaledTime, 0.5f)]
+    public void UpdateMode_ChoosesTheClock(AnimatorUpdateMode mode, float expected)
+    {
+        var c = new AnimatorController();
+        c.AddState("Spin", Ramp("spin", 1f));
+        var (host, animator) = World(c);
+        animator.updateMode = mode;
+        host.Time.timeScale = 0f;
+        host.RunFrames(30);
+        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
+    }
+
     private sealed class Probe : Component
     {
         public float inUpdate;

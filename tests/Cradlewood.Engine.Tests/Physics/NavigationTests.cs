@@ -117,9 +117,9 @@ public class NavigationTests
     }
 
     [Fact]
-    public void On_a_free_floor_the_agent_goes_straight_faces_its_way_and_stops_short_by_the_stopping_distance()
+    public void On_a_free_floor_the_agent_goes_straight_at_its_height_faces_its_way_and_stops_short_by_the_stopping_distance()
     {
-        var room = Build(new Vector3(-2f, 0f, 0f));
+        var room = Build(new Vector3(-2f, 0.4f, 0f));
         room.Agent.stoppingDistance = 1f;
 
         Assert.True(room.Agent.SetDestination(new Vector3(2f, 0f, 0f)));
@@ -131,6 +131,8 @@ public class NavigationTests
 
         room.Host.Run(3f);
         Assert.Equal(1f, room.Agent.transform.position.X, 3);
+        Assert.Equal(0.4f, room.Agent.transform.position.Y);
+        Assert.Equal(1f, Vector3.Distance(room.Agent.transform.position, room.Agent.destination), 3);
         Assert.Equal(Vector3.Zero, room.Agent.velocity);
         Assert.False(room.Agent.hasPath);
     }
@@ -170,8 +172,10 @@ public class NavigationTests
         Assert.False(room.Host.Navigation.SamplePosition(new Vector3(20f, 0f, 20f), out _, 1f));
     }
 
-    [Fact]
-    public void An_obstacle_that_appears_mid_walk_is_baked_in_and_walked_around()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_obstacle_that_appears_mid_walk_is_baked_in_and_walked_around(bool byTag)
     {
         var room = Build(new Vector3(0f, 0f, -3f));
         Assert.True(room.Agent.SetDestination(new Vector3(0f, 0f, 3f)));
@@ -179,7 +183,19 @@ public class NavigationTests
         Assert.Equal(2, room.Agent.corners.Count);
 
         var scene = room.Host.Scenes.ActiveScene!;
-        Wall(scene, room, "Crib", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 0.5f), byTag: false);
+        var crib = scene.Create("Crib");
+        crib.transform.position = new Vector3(0f, 0.5f, 0f);
+        if (byTag)
+        {
+            crib.tag = NavigationSystem.NON_WALKABLE_TAG;
+        }
+        else
+        {
+            crib.AddComponent<NavObstacle>();
+        }
+        var box = crib.AddComponent<BoxCollider>();
+        box.size = new Vector3(3f, 1f, 0.5f);
+        room.Obstacles.Add(box);
         WalkKeepingClear(room);
 
         Assert.Equal(3f, room.Agent.transform.position.Z);
@@ -196,5 +212,50 @@ public class NavigationTests
         Assert.Equal(0.1f, hit.Z, 1);
         Assert.False(room.Surface.SamplePosition(new Vector3(0f, 0f, 0f), out _, 0.5f));
         Assert.True(room.Surface.IsWalkable(new Vector3(-3f, 0f, 0f)));
+    }
+
+    [Fact]
+    public void An_agent_of_a_scene_loaded_over_another_walks_on_its_own_floor()
+    {
+        var room = Build(new Vector3(0f, 0f, -3f), (s, r) => Wall(s, r, "RoomWall", new Vector3(0f, 0.5f, 0f), new Vector3(6f, 1f, 0.4f)));
+        NavAgent bathBaby = null!;
+        room.Host.Scenes.Register("Bathroom", s =>
+        {
+            s.Create("BathFloor").AddComponent<NavSurface>().size = new Vector2(10f, 10f);
+            var baby = s.Create("Baby_Main");
+            baby.transform.position = new Vector3(0f, 0f, -3f);
+            bathBaby = baby.AddComponent<NavAgent>();
+        });
+        room.Host.Scenes.LoadScene("Bathroom", LoadSceneMode.Additive);
+        room.Host.Step(TestHost.FRAME);
+
+        Assert.True(bathBaby.SetDestination(new Vector3(0f, 0f, 3f)));
+        Assert.Equal(2, bathBaby.corners.Count);
+        Assert.True(room.Agent.SetDestination(new Vector3(0f, 0f, 3f)));
+        Assert.True(room.Agent.corners.Count > 2);
+    }
+
+    [Fact]
+    public void A_stopped_agent_holds_still_and_resumes_and_a_warp_drops_the_path()
+    {
+        var room = Build(new Vector3(-2f, 0f, 0f));
+        Assert.True(room.Agent.SetDestination(new Vector3(2f, 0f, 0f)));
+        room.Host.RunFrames(30);
+        var held = room.Agent.transform.position;
+
+        room.Agent.isStopped = true;
+        room.Host.RunFrames(30);
+        Assert.Equal(held, room.Agent.transform.position);
+        Assert.Equal(Vector3.Zero, room.Agent.velocity);
+        Assert.True(room.Agent.hasPath);
+
+        room.Agent.isStopped = false;
+        room.Host.RunFrames(5);
+        Assert.True(room.Agent.transform.position.X > held.X);
+
+        Assert.True(room.Agent.Warp(new Vector3(0f, 0f, 4f)));
+        Assert.False(room.Agent.hasPath);
+        room.Host.RunFrames(5);
+        Assert.Equal(new Vector3(0f, 0f, 4f), room.Agent.transform.position);
     }
 }

@@ -153,6 +153,34 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void A_kinematic_body_moved_into_a_solid_reports_the_collision_without_being_pushed()
+    {
+        GameObject rocket = null!;
+        ContactLog rocketLog = null!;
+        ContactLog obstacleLog = null!;
+        var host = TestHost.Create(s =>
+        {
+            rocket = Block(s, "Rocket", Vector2.Zero, new Vector2(0.5f, 1f));
+            rocket.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            rocketLog = rocket.AddComponent<ContactLog>();
+            var planet = s.Create("Planet");
+            planet.tag = "Obstacle";
+            planet.transform.position = new Vector3(0f, 3f, 0f);
+            planet.AddComponent<CircleCollider2D>().radius = 1f;
+            obstacleLog = planet.AddComponent<ContactLog>();
+        });
+        host.Step(TestHost.FRAME);
+        rocket.transform.position = new Vector3(0f, 1.8f, 0f);
+        host.Step(TestHost.FRAME);
+
+        Assert.Equal(new[] { "CollisionEnter Planet" }, rocketLog.Events);
+        Assert.Equal(new[] { "CollisionEnter Rocket" }, obstacleLog.Events);
+        Assert.Equal(1.8f, rocket.transform.position.Y);
+        var normal = rocketLog.Enters[0].GetContact(0).normal;
+        Assert.True(normal.Y < -0.99f, $"normal {normal} should point from the planet to the rocket");
+    }
+
+    [Fact]
     public void Ignored_layers_pass_through_each_other_and_gravity_pulls_dynamic_bodies()
     {
         GameObject ball = null!;

@@ -142,4 +142,66 @@ public class TriggerTests
         Assert.Equal(new[] { "Enter GlobalMove" }, copy.GetComponent<TriggerLog>()!.Events);
         Assert.Equal(2, f.Host.Physics.Colliders.Count(c => c.isTrigger));
     }
+
+    public static TheoryData<string, string, Vector3, float, bool> ShapePairs => new()
+    {
+        { "box", "box turned 45", new Vector3(1.2f, 0f, 1.2f), 0f, false },
+        { "box", "box turned 45", new Vector3(1.2f, 0f, 0.3f), 0f, true },
+        { "box turned 45", "box", new Vector3(1.3f, 0f, 0f), 30f, true },
+        { "sphere", "box", new Vector3(1.3f, 0f, 1.3f), 0f, true },
+        { "sphere", "box", new Vector3(1.4f, 0f, 1.4f), 0f, false },
+        { "capsule", "capsule lying", new Vector3(0f, 1f, 0.5f), 0f, true },
+        { "capsule", "capsule lying", new Vector3(0f, 1.1f, 0.7f), 0f, false },
+        { "capsule", "box turned 45", new Vector3(1.65f, 0f, 0f), 0f, true },
+        { "capsule", "box turned 45", new Vector3(1.2f, 0f, 1.2f), 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapePairs))]
+    public void Trigger_overlap_follows_the_true_shapes_not_their_bounds(string mover, string zone, Vector3 at, float moverYaw, bool overlaps)
+    {
+        TriggerLog log = null!;
+        var host = TestHost.Create(s =>
+        {
+            var z = s.Create("Zone");
+            AddShape(z, zone).isTrigger = true;
+            var m = s.Create("Mover");
+            m.transform.position = at;
+            m.transform.eulerAngles = new Vector3(0f, moverYaw, 0f);
+            AddShape(m, mover);
+            m.AddComponent<Rigidbody>();
+            log = m.AddComponent<TriggerLog>();
+        });
+        host.Step(TestHost.FRAME);
+
+        Assert.Equal(overlaps ? new[] { "Enter Zone" } : Array.Empty<string>(), log.Events);
+    }
+
+    private static Collider AddShape(GameObject go, string shape)
+    {
+        switch (shape)
+        {
+            case "box":
+                go.AddComponent<BoxCollider>().size = go.name == "Zone" ? new Vector3(2f) : new Vector3(0.5f);
+                return go.GetComponent<BoxCollider>()!;
+            case "box turned 45":
+                go.transform.eulerAngles = new Vector3(0f, 45f, 0f);
+                var turned = go.AddComponent<BoxCollider>();
+                turned.size = go.name == "Zone" ? new Vector3(2f) : new Vector3(0.5f);
+                return turned;
+            case "sphere":
+                return go.AddComponent<SphereCollider>();
+            case "capsule lying":
+                var lying = go.AddComponent<CapsuleCollider>();
+                lying.direction = 0;
+                lying.radius = 0.5f;
+                lying.height = 4f;
+                return lying;
+            default:
+                var standing = go.AddComponent<CapsuleCollider>();
+                standing.radius = 0.25f;
+                standing.height = 2f;
+                return standing;
+        }
+    }
 }

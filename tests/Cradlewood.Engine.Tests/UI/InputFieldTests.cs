@@ -104,4 +104,15 @@ public class InputFieldTests
         form.Type(typed);
         Assert.Equal(expected, form.Field.text);
     }
+
+    /// <summary>Tests that a validation hook can turn typed letters into upper case and drop the rest (room codes).</summary>
+    [Fact]
+    public void Validation_hook_rewrites_or_drops_characters()
+    {
+        var form = new Form(limit: 4, ContentType.Alphanumeric);
+        form.Field.onValidateInput = (_, _, ch) => char.IsAsciiLetter(ch) ? char.ToUpperInvariant(ch) : '\0';
+        form.F.Tap(50, 30);
+        form.Type("ab1c-de");
+        Assert.Equal("ABCD", form.Field.text);
+    }
 }

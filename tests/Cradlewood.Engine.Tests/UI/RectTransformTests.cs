@@ -115,6 +115,24 @@ public class RectTransformTests
         AssertRect(new Rect(120, 430, 50, 50), rt.GetScreenRect());
     }
 
+    /// <summary>Tests that a screen canvas under a moved and scaled object still covers the screen in pixels.</summary>
+    [Fact]
+    public void Screen_canvas_ignores_the_objects_above_it()
+    {
+        RectTransform box = null!;
+        _ = new UiFixture(800, 600, f =>
+        {
+            var holder = f.Scene.Create("Holder");
+            holder.transform.position = new System.Numerics.Vector3(40, -7, 3);
+            holder.transform.localScale = new System.Numerics.Vector3(2, 2, 2);
+            var canvasGo = UiFactory.CreateUiObject("Inner_Canvas", holder.transform);
+            canvasGo.AddComponent<Canvas>();
+            box = UiFactory.CreateUiObject("Box", canvasGo.transform).Rect();
+            box.Place(Vector2.One, new Vector2(-10, -10), new Vector2(100, 50));
+        });
+        AssertRect(new Rect(690, 540, 100, 50), box.GetScreenRect());
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         const float tol = 0.05f;

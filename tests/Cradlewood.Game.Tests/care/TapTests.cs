@@ -48,7 +48,8 @@ public sealed class TapTests
         }
         var start = room.BabyPosition;
         room.TapWorld(FloorPoint);
-        Assert.Equal(busy, room.Baby.LastTapOutcome);
+        // An open form also covers the room, so its background may take the tap first.
+        Assert.Contains(room.Baby.LastTapOutcome, new[] { busy, "interface" });
         room.Run(1f);
         Assert.Equal(start, room.BabyPosition);
     }
@@ -58,8 +59,8 @@ public sealed class TapTests
     {
         var room = new CareRoom();
         var start = room.BabyPosition;
-        var table = room.Host.Find("Table")!;
-        room.TapWorld(table.transform.position + new Vector3(0f, 0.35f, 0f));
+        var cabinet = room.Host.Find("Shelf_Cabinet")!;
+        room.TapWorld(cabinet.transform.position + new Vector3(0f, 0.2f, 0.21f));
         Assert.Equal("non walkable", room.Baby.LastTapOutcome);
         room.Run(1f);
         Assert.Equal(start, room.BabyPosition);

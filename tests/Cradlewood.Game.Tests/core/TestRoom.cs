@@ -44,8 +44,13 @@ internal sealed class TestRoom
 
     public GameObject Object(string name) => Host.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No object \"{name}\".");
 
-    /// <summary>Presses a button by name, as its press event would.</summary>
-    public void Press(string name) => Events.CanvasButtonEvent(Host.Find(name) ?? Object(name));
+    /// <summary>Presses the active button with that name, as a tap on it would.</summary>
+    public void Press(string name)
+    {
+        var button = Host.Find(name)?.GetComponent<Cradlewood.Engine.UI.Button>()
+            ?? throw new InvalidOperationException($"No active button \"{name}\".");
+        Assert.True(button.Press(), $"The button \"{name}\" did not take the press.");
+    }
 
     /// <summary>A button object made at run time (a slider entry) under the room's canvas.</summary>
     public GameObject RuntimeButton(string name) => new(name, Host.Find("Canvas_Main")!.transform);
