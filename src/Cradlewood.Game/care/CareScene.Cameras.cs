@@ -55,7 +55,7 @@ public static partial class CareScene
         }
         // The bottle moves in a plane facing the feeding camera: local x across the screen, local z up it.
         var plane = new GameObject("Bottle_Plane", baby.foodCamera.transform);
-        plane.transform.localPosition = new Vector3(0.08f, -0.17f, 0.62f);
+        plane.transform.localPosition = new Vector3(0.08f, -0.12f, 0.45f);
         plane.transform.localRotation = MathUtil.FromEuler(-90f, 0f, 0f);
         plane.transform.localScale = new Vector3(0.25f, 0.25f, 0.25f);
         var bottleObj = new GameObject("Bottle", plane.transform);
@@ -66,8 +66,8 @@ public static partial class CareScene
         var parts = BottleModel.Build(bottleShape.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
         // Reaches from the bottle's base to past the teat, towards the baby.
-        grab.size = new Vector3(0.5f, 1.0f, 0.6f);
-        grab.center = new Vector3(0f, -0.4f, -0.1f);
+        grab.size = new Vector3(0.5f, 1.2f, 0.6f);
+        grab.center = new Vector3(0f, -0.5f, -0.1f);
         grab.isTrigger = true;
         bottleObj.AddComponent<Rigidbody>().isKinematic = true;
 
