@@ -15,6 +15,8 @@ public static partial class MainScene
     private static MainBaby BuildBaby(GameObject world, CharacterValues values, Main main, RoomArt art)
     {
         var babyObj = world.AddChild(MainPrefs.BABY_MAIN, BABY_START);
+        // Facing the room camera, which looks along +x.
+        babyObj.transform.localRotation = MathUtil.FromEuler(0f, -110f, 0f);
         var baby = babyObj.AddComponent<MainBaby>();
         var agent = babyObj.AddComponent<NavAgent>();
         agent.speed = 0.8f;
