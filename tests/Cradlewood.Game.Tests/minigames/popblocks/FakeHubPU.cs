@@ -1,0 +1,60 @@
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Platform;
+using Cradlewood.Game.minigames.popblocks;
+
+namespace Cradlewood.Game.Tests.minigames.popblocks;
+
+/// <summary>Stands in for the hub's coin hand-back in a loaded scene: records every payment.</summary>
+internal sealed class FakeCoinsHandBackPU : Component, IPopCoinsHandBackPU
+{
+    public readonly List<(int value, bool reset)> Payments = new();
+
+    public bool IsX2CoinsEnabled { get; set; }
+
+    public void UpdateCoinsCount(int value, bool resetPreviousScore) => Payments.Add((value, resetPreviousScore));
+}
+
+/// <summary>Stands in for the hub's scene operations: records the way home and the video requests.</summary>
+internal sealed class FakeSceneOperationsPU : Component, IPopSceneOperationsPU
+{
+    public int GoHomeCalls;
+    public readonly List<int> Videos = new();
+
+    public void GoHome() => GoHomeCalls++;
+
+    public void PlayVideoAd(int type) => Videos.Add(type);
+}
+
+/// <summary>Hosts for the module's tests: a clock the test moves, and optionally a room with its switch.</summary>
+internal static class PopTestHostPU
+{
+    public const float FRAME = 1f / 60f;
+    public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
+
+    public static GameHost Create(out ManualClock clock, int seed = 1)
+    {
+        clock = new ManualClock(Start);
+        return new GameHost(new HostOptions { RethrowExceptions = true, Clock = clock, Seed = seed });
+    }
+
+    /// <summary>A stand-in room: "Main" with the object "Game_Switcher", loaded first as the real room is.</summary>
+    public static void LoadRoom(GameHost host)
+    {
+        host.Scenes.Register("Main", s => s.Create(PopHubPU.GAME_SWITCHER));
+        host.Scenes.LoadScene("Main");
+    }
+
+    /// <summary>Adds the hub's two components to a scene, as the hub does for every scene it loads.</summary>
+    public static void AddHub(Scene scene, bool x2 = false)
+    {
+        var go = scene.Create("Hub");
+        go.AddComponent<FakeCoinsHandBackPU>().IsX2CoinsEnabled = x2;
+        go.AddComponent<FakeSceneOperationsPU>();
+    }
+}
+
+/// <summary>The module's visit counter is one static instance, so the tests that load the module's objects run one at a time.</summary>
+internal static class PopStaticsPU
+{
+    public const string COLLECTION = "Pop blocks visit counter";
+}
