@@ -13,6 +13,24 @@ public abstract class Component : EngineObject
     internal bool awoken;
     internal bool started;
     internal bool enableCalled;
+    private int overrideFlags = -1;
+
+    // Which per-frame methods this type overrides, looked up once per instance so frames skip the rest.
+    internal bool HasUpdate => (Flags & 1) != 0;
+    internal bool HasLateUpdate => (Flags & 2) != 0;
+
+    private int Flags
+    {
+        get
+        {
+            if (overrideFlags < 0)
+            {
+                var t = GetType();
+                overrideFlags = (Lifecycle.Overrides(t, "Update") ? 1 : 0) | (Lifecycle.Overrides(t, "LateUpdate") ? 2 : 0);
+            }
+            return overrideFlags;
+        }
+    }
 
     protected Component() : base("")
     {

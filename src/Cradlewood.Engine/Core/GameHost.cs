@@ -107,7 +107,7 @@ public sealed partial class GameHost
             }
             foreach (var c in frameList)
             {
-                if (c.started && c.isActiveAndEnabled && !c.destroyed && Core.Lifecycle.Overrides(c.GetType(), "Update"))
+                if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasUpdate)
                 {
                     Lifecycle.Call(c, static x => x.InvokeUpdate(), "Update");
                 }
@@ -117,7 +117,7 @@ public sealed partial class GameHost
             CollectLive(frameList, updateOnly: false);
             foreach (var c in frameList)
             {
-                if (c.started && c.isActiveAndEnabled && !c.destroyed && Core.Lifecycle.Overrides(c.GetType(), "LateUpdate"))
+                if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasLateUpdate)
                 {
                     Lifecycle.Call(c, static x => x.InvokeLateUpdate(), "LateUpdate");
                 }
