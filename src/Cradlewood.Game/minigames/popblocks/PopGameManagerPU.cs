@@ -20,7 +20,7 @@ public sealed class PopGameManagerPU : Component
             return false;
         }
         SelectedLevel = level;
-        Switch(PopNamesPU.SCENE_LEVELS_POPUP, PopNamesPU.SCENE_GAME_POPUP);
+        Switch(PopNamesPU.SCENE_GAME_POPUP);
         return true;
     }
 
@@ -28,10 +28,10 @@ public sealed class PopGameManagerPU : Component
     public bool PlayNextLevel(MyLifeTimerPU? lives) => PlayLevel(SelectedLevel + 1, lives);
 
     /// <summary>Plays the chosen level again on a new board.</summary>
-    public void Replay() => Switch(PopNamesPU.SCENE_GAME_POPUP, PopNamesPU.SCENE_GAME_POPUP);
+    public void Replay() => Switch(PopNamesPU.SCENE_GAME_POPUP);
 
     /// <summary>Back from the board to the map.</summary>
-    public void OpenMap() => Switch(PopNamesPU.SCENE_GAME_POPUP, PopNamesPU.SCENE_LEVELS_POPUP);
+    public void OpenMap() => Switch(PopNamesPU.SCENE_LEVELS_POPUP);
 
     public void LevelWon(int level)
     {
@@ -39,10 +39,17 @@ public sealed class PopGameManagerPU : Component
         Progress.Save(Prefs);
     }
 
-    private void Switch(string from, string to)
+    /// <summary>The map or the board in place of whichever of them is shown; the room and the loader stay.</summary>
+    private void Switch(string to)
     {
-        // Both run at the start of the next frame, the unload first; the room and the loader stay.
-        Host.Scenes.UnloadSceneAsync(from);
+        // Both run at the start of the next frame, the unloads first.
+        foreach (var scene in Host.Scenes.LoadedScenes)
+        {
+            if (scene.name is PopNamesPU.SCENE_LEVELS_POPUP or PopNamesPU.SCENE_GAME_POPUP)
+            {
+                Host.Scenes.UnloadSceneAsync(scene.name);
+            }
+        }
         Host.Scenes.LoadSceneAsync(to, LoadSceneMode.Additive);
     }
 }

@@ -16,6 +16,7 @@ public sealed class PopGoHomePU : Component
             Log.Log(PopHubPU.TEXT_NOT_MAIN_SCENE);
             return;
         }
+        FindObjectOfType<PopBoardPlayPU>()?.LeaveLevel();
         (destroySceneObj ?? GetComponent<DestroySceneObjPU>() ?? FindObjectOfType<DestroySceneObjPU>())?.DestoryObjectsWhenYouGoHome();
         ops.GoHome();
     }

@@ -1,0 +1,47 @@
+using Cradlewood.Engine.Core;
+
+namespace Cradlewood.Game.minigames.popblocks;
+
+/// <summary>Registers the module's three scenes with a host.</summary>
+public static partial class PopBlocksScenes
+{
+    /// <summary>
+    /// Registers "G Pop Loader", "G Pop Levels" and "G Pop Game". The hub passes <paramref name="addHubComponents"/>
+    /// to put its GameSwitcherOperations and ValuesSceneGameTemp into each of them as it builds.
+    /// </summary>
+    public static void Register(GameHost host, Action<Scene>? addHubComponents = null)
+    {
+        host.Scenes.Register(PopNamesPU.SCENE_LOADER_POPUP, s => { BuildLoader(s); addHubComponents?.Invoke(s); });
+        host.Scenes.Register(PopNamesPU.SCENE_LEVELS_POPUP, s => { BuildLevels(s); addHubComponents?.Invoke(s); });
+        host.Scenes.Register(PopNamesPU.SCENE_GAME_POPUP, s => { BuildGame(s); addHubComponents?.Invoke(s); });
+    }
+
+    /// <summary>
+    /// The objects that outlive the module's scenes: made by the loader, or by whichever scene starts first when
+    /// one is started on its own.
+    /// </summary>
+    private static void EnsureLongLivedObjects(Scene scene)
+    {
+        var host = scene.Host;
+        if (host.FindIncludingInactive(PopNamesPU.GAME_MANAGER) == null)
+        {
+            scene.Create(PopNamesPU.GAME_MANAGER).AddComponent<PopGameManagerPU>();
+        }
+        if (host.FindIncludingInactive(PopRewardsPU.MY_LIFE_TIMER_REWARD) == null)
+        {
+            scene.Create(PopRewardsPU.MY_LIFE_TIMER_REWARD).AddComponent<MyLifeTimerPU>();
+        }
+        if (host.FindIncludingInactive(PopNamesPU.COINS_CHARACTER_VALUE) == null)
+        {
+            scene.Create(PopNamesPU.COINS_CHARACTER_VALUE).AddComponent<CoinsCharacterPU>();
+        }
+    }
+
+    private static void BuildLoader(Scene scene)
+    {
+        EnsureLongLivedObjects(scene);
+        var loader = scene.Create("Pop_Loader");
+        loader.AddComponent<PopRoomCheckPU>();
+        loader.AddComponent<PopLoaderPU>();
+    }
+}
