@@ -22,13 +22,23 @@ public sealed class DestroySceneObjPU : Component
         var timer = myLifeTimer ?? Host.FindIncludingInactive(PopRewardsPU.MY_LIFE_TIMER_REWARD)?.GetComponent<MyLifeTimerPU>();
         timer?.SaveLives();
         Prefs.Save();
-        foreach (var name in LongLivedObjects)
+        foreach (var scene in Host.Scenes.LoadedScenes)
         {
-            var go = Host.FindIncludingInactive(name);
-            if (go != null)
+            // Only the module's own scenes: the room may well have objects of the same common names.
+            if (!IsModuleScene(scene.name))
             {
-                Destroy(go);
+                continue;
+            }
+            foreach (var go in scene.AllObjects())
+            {
+                if (Array.IndexOf(LongLivedObjects, go.name) >= 0)
+                {
+                    Destroy(go);
+                }
             }
         }
     }
+
+    public static bool IsModuleScene(string sceneName) =>
+        sceneName is PopNamesPU.SCENE_LOADER_POPUP or PopNamesPU.SCENE_LEVELS_POPUP or PopNamesPU.SCENE_GAME_POPUP;
 }

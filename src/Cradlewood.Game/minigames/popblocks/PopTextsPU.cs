@@ -22,7 +22,7 @@ public static class PopTextsPU
     /// <summary>How far the goal is: "7 / 18" blocks or "340 / 1200" points.</summary>
     public static string Progress(PopGamePU game) => $"{Math.Min(game.GoalProgress, game.Level.goal.target)} / {game.Level.goal.target}";
 
-    public static string Lives(int lives) => $"\u2665 {lives}";
+    public static string Lives(int lives) => $"Lives {lives}";
 
     public static string Coins(int coins) => $"+{coins}";
 

@@ -14,8 +14,8 @@ public class PopGlueTests
         {
             PopTestHostPU.LoadRoom(host);
         }
-        host.Scenes.Register("Pop", build);
-        host.Scenes.LoadScene("Pop", room ? LoadSceneMode.Additive : LoadSceneMode.Single);
+        host.Scenes.Register(PopNamesPU.SCENE_GAME_POPUP, build);
+        host.Scenes.LoadScene(PopNamesPU.SCENE_GAME_POPUP, room ? LoadSceneMode.Additive : LoadSceneMode.Single);
         host.Step(PopTestHostPU.FRAME);
         return host;
     }
@@ -35,7 +35,7 @@ public class PopGlueTests
         var counter = CoinsCharacterPU.Instance!;
         var handBack = host.FindObjectOfType<FakeCoinsHandBackPU>()!;
 
-        var pay = host.Scenes.GetSceneByName("Pop")!.Create("Pay").AddComponent<FormulaCoinsValuePU>();
+        var pay = host.Scenes.GetSceneByName(PopNamesPU.SCENE_GAME_POPUP)!.Create("Pay").AddComponent<FormulaCoinsValuePU>();
         host.Step(PopTestHostPU.FRAME);
 
         Assert.InRange(pay.Coins, 6, 9);
@@ -49,7 +49,7 @@ public class PopGlueTests
     {
         var host = SceneWith(s => s.Create(PopNamesPU.COINS_CHARACTER_VALUE).AddComponent<CoinsCharacterPU>(), room: false);
 
-        var pay = host.Scenes.GetSceneByName("Pop")!.Create("Pay").AddComponent<FormulaCoinsValuePU>();
+        var pay = host.Scenes.GetSceneByName(PopNamesPU.SCENE_GAME_POPUP)!.Create("Pay").AddComponent<FormulaCoinsValuePU>();
 
         Assert.Equal(pay.Coins, CoinsCharacterPU.Instance!.CoinsCharacterSumValue);
     }
@@ -62,7 +62,7 @@ public class PopGlueTests
         var first = CoinsCharacterPU.Instance!;
         first.CoinsCharacterSumValue = 14;
 
-        var second = host.Scenes.GetSceneByName("Pop")!.Create(PopNamesPU.COINS_CHARACTER_VALUE);
+        var second = host.Scenes.GetSceneByName(PopNamesPU.SCENE_GAME_POPUP)!.Create(PopNamesPU.COINS_CHARACTER_VALUE);
         second.AddComponent<CoinsCharacterPU>();
         host.Step(PopTestHostPU.FRAME);
 
@@ -71,7 +71,7 @@ public class PopGlueTests
         Assert.Equal(14, CoinsCharacterPU.Instance!.CoinsCharacterSumValue);
     }
 
-    /// <summary>Tests that going home saves the lives and the exit time, then destroys every long-lived object of the module.</summary>
+    /// <summary>Tests that going home saves the lives and the exit time, then destroys every long-lived object of the module and none of the room.</summary>
     [Fact]
     public void GoingHomeSavesLivesThenDestroysLongLivedObjects()
     {
@@ -86,6 +86,7 @@ public class PopGlueTests
             timer = s.Host.FindIncludingInactive(PopRewardsPU.MY_LIFE_TIMER_REWARD)!.AddComponent<MyLifeTimerPU>();
             s.Create("Home").AddComponent<PopGoHomePU>().gameObject.AddComponent<DestroySceneObjPU>();
         });
+        var roomsOwn = host.Scenes.GetSceneByName("Main")!.Create(PopNamesPU.GAME_MANAGER);
         timer!.LoseLife();
         host.Prefs.DeleteKey(PopPrefsPU.EXIT_TIME);
         host.Run(30f);
@@ -97,7 +98,9 @@ public class PopGlueTests
         var exit = DateTime.Parse(host.Prefs.GetString(PopPrefsPU.EXIT_TIME), null, System.Globalization.DateTimeStyles.RoundtripKind);
         Assert.InRange((host.Clock.Now - exit).TotalSeconds, 0, 0.1);
         Assert.InRange(host.Prefs.GetFloat(PopPrefsPU.LIFE_TIMER), PopLivesPU.LIFE_REFILL_SECONDS - 31, PopLivesPU.LIFE_REFILL_SECONDS - 29);
-        Assert.All(DestroySceneObjPU.LongLivedObjects, name => Assert.Null(host.FindIncludingInactive(name)));
+        Assert.All(DestroySceneObjPU.LongLivedObjects, name =>
+            Assert.DoesNotContain(host.Scenes.GetSceneByName(PopNamesPU.SCENE_GAME_POPUP)!.AllObjects(), go => go.name == name));
+        Assert.True(roomsOwn != null);
         Assert.Equal(1, host.FindObjectOfType<FakeSceneOperationsPU>()!.GoHomeCalls);
     }
 
