@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Game.minigames.popblocks;
@@ -37,11 +38,19 @@ public static partial class PopBlocksScenes
         }
     }
 
+    /// <summary>The loader: the long-lived objects, and a title card under the map while the map loads.</summary>
     private static void BuildLoader(Scene scene)
     {
         EnsureLongLivedObjects(scene);
         var loader = scene.Create("Pop_Loader");
         loader.AddComponent<PopRoomCheckPU>();
         loader.AddComponent<PopLoaderPU>();
+
+        var frame = PopUiPU.Screen(scene, "Pop_Loader_Canvas", 0, sky: true);
+        PopUiPU.Label("Title", frame, PopTextsPU.TITLE, new Vector2(0f, 80f), new Vector2(640f, 140f), 90, PopPalettePU.TextDark);
+        for (int c = 0; c < 5; c++)
+        {
+            PopUiPU.Box($"Block_{c}", frame, PopPalettePU.Block(c), new Vector2((c - 2) * 100f, -60f), new Vector2(84f, 84f));
+        }
     }
 }

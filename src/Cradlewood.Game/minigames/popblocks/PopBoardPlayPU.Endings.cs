@@ -78,7 +78,11 @@ public sealed partial class PopBoardPlayPU
         {
             gameObject.scene!.Add(pay);
         }
-        Payment = pay.GetComponent<FormulaCoinsValuePU>();
         winPanel?.SetActive(true);
+        Payment = pay.GetComponent<FormulaCoinsValuePU>();
+        if (textCoinsWon != null && Payment != null)
+        {
+            textCoinsWon.text = PopTextsPU.Coins(Payment.CounterValue);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Game.minigames.popblocks;
 
@@ -12,6 +13,9 @@ public sealed partial class PopBoardPlayPU : Component
     public GameObject? winPanel;
     public GameObject? outOfMovesPanel;
     public GameObject? losePanel;
+
+    /// <summary>The win panel's text of the coins the level paid.</summary>
+    public Text? textCoinsWon;
 
     /// <summary>Draws the board and animates the pops; the rules run without it.</summary>
     public PopBoardViewPU? view;

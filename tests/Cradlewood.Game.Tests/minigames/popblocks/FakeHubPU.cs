@@ -58,3 +58,17 @@ internal static class PopStaticsPU
 {
     public const string COLLECTION = "Pop blocks visit counter";
 }
+
+/// <summary>Taps a graphic where the screen shows it, through the event system as a finger would.</summary>
+internal static class PopTapPU
+{
+    public static void Tap(GameHost host, Cradlewood.Engine.UI.Graphic graphic)
+    {
+        Cradlewood.Engine.UI.Canvas.ForceUpdateCanvases(host);
+        var at = graphic.GetScreenRect().center;
+        host.Input.QueuePointer(true, at);
+        host.Step(PopTestHostPU.FRAME);
+        host.Input.QueuePointer(false, at);
+        host.Step(PopTestHostPU.FRAME);
+    }
+}
