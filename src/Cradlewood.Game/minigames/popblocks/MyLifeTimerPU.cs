@@ -40,7 +40,9 @@ public sealed class MyLifeTimerPU : Component, IPopRewardHandlerPU
     {
         if (!hasFocus)
         {
+            // A phone may end the application in the background without a quit: write to disk now.
             SaveLives();
+            Prefs.Save();
         }
     }
 

@@ -10,7 +10,7 @@ public static partial class PopBlocksScenes
     /// <summary>The board: the top bar, the goal and moves, the board itself, the map button and the three endings.</summary>
     private static void BuildGame(Scene scene)
     {
-        EnsureLongLivedObjects(scene);
+        EnsureLoader(scene);
         var root = scene.Create("Pop_Game");
         root.AddComponent<PopRoomCheckPU>();
         var home = root.AddComponent<PopGoHomePU>();

@@ -11,7 +11,7 @@ public static partial class PopBlocksScenes
     /// <summary>The level map: the top bar, the levels in rows of three, the free-coins button and two panels.</summary>
     private static void BuildLevels(Scene scene)
     {
-        EnsureLongLivedObjects(scene);
+        EnsureLoader(scene);
         var root = scene.Create("Pop_Levels");
         root.AddComponent<PopRoomCheckPU>();
         var home = root.AddComponent<PopGoHomePU>();

@@ -18,30 +18,30 @@ public static partial class PopBlocksScenes
     }
 
     /// <summary>
-    /// The objects that outlive the module's scenes: made by the loader, or by whichever scene starts first when
-    /// one is started on its own.
+    /// The map or the board started on its own brings up the loader first, so that the objects that outlive
+    /// the module's scenes always live in the loader, as they do when the room starts the module.
     /// </summary>
-    private static void EnsureLongLivedObjects(Scene scene)
+    private static void EnsureLoader(Scene scene)
     {
-        var host = scene.Host;
-        if (host.FindIncludingInactive(PopNamesPU.GAME_MANAGER) == null)
+        var scenes = scene.Host.Scenes;
+        if (!scenes.IsLoaded(PopNamesPU.SCENE_LOADER_POPUP) && scenes.IsRegistered(PopNamesPU.SCENE_LOADER_POPUP))
         {
-            scene.Create(PopNamesPU.GAME_MANAGER).AddComponent<PopGameManagerPU>();
+            scenes.LoadScene(PopNamesPU.SCENE_LOADER_POPUP, LoadSceneMode.Additive);
         }
-        if (host.FindIncludingInactive(PopRewardsPU.MY_LIFE_TIMER_REWARD) == null)
-        {
-            scene.Create(PopRewardsPU.MY_LIFE_TIMER_REWARD).AddComponent<MyLifeTimerPU>();
-        }
-        if (host.FindIncludingInactive(PopNamesPU.COINS_CHARACTER_VALUE) == null)
-        {
-            scene.Create(PopNamesPU.COINS_CHARACTER_VALUE).AddComponent<CoinsCharacterPU>();
-        }
+    }
+
+    /// <summary>The objects that outlive the map and the board, once per visit.</summary>
+    private static void CreateLongLivedObjects(Scene scene)
+    {
+        scene.Create(PopNamesPU.GAME_MANAGER).AddComponent<PopGameManagerPU>();
+        scene.Create(PopRewardsPU.MY_LIFE_TIMER_REWARD).AddComponent<MyLifeTimerPU>();
+        scene.Create(PopNamesPU.COINS_CHARACTER_VALUE).AddComponent<CoinsCharacterPU>();
     }
 
     /// <summary>The loader: the long-lived objects, and a title card under the map while the map loads.</summary>
     private static void BuildLoader(Scene scene)
     {
-        EnsureLongLivedObjects(scene);
+        CreateLongLivedObjects(scene);
         var loader = scene.Create("Pop_Loader");
         loader.AddComponent<PopRoomCheckPU>();
         loader.AddComponent<PopLoaderPU>();

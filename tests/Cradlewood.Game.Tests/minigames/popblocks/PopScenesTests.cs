@@ -218,4 +218,22 @@ public class PopScenesTests
         Assert.Equal(PopGameStatePU.Won, play.Game.State);
         Assert.Single(host.Log.Lines, PopHubPU.TEXT_NOT_MAIN_SCENE);
     }
+
+    /// <summary>Tests that the map started on its own brings up the loader under it once, and that the level chosen there is the one played.</summary>
+    [Fact]
+    public void MapStartedAloneBringsUpTheLoaderAndKeepsTheChosenLevel()
+    {
+        var host = PopTestHostPU.Create(out _);
+        host.Prefs.SetInt(PopPrefsPU.LEVEL_UNLOCKED, 3);
+        PopBlocksScenes.Register(host);
+        host.Scenes.LoadScene(PopNamesPU.SCENE_LEVELS_POPUP);
+        host.RunFrames(3);
+        Assert.Equal(new[] { PopNamesPU.SCENE_LEVELS_POPUP, PopNamesPU.SCENE_LOADER_POPUP }, Loaded(host));
+
+        var play = OpenLevel(host, 3);
+
+        Assert.Equal(new[] { PopNamesPU.SCENE_LOADER_POPUP, PopNamesPU.SCENE_GAME_POPUP }, Loaded(host));
+        Assert.Equal(3, play.Game.Level.number);
+        Assert.Single(host.FindObjectsOfType<MyLifeTimerPU>());
+    }
 }
