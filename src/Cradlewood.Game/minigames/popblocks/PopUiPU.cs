@@ -61,6 +61,7 @@ public static class PopUiPU
         shade.rectTransform.Stretch();
         card = Box("Card", shade.transform, PopPalettePU.Panel, Vector2.Zero, cardSize, takesPointer: true).rectTransform;
         Label("Title", card, title, new Vector2(0f, cardSize.Y / 2f - 70f), new Vector2(cardSize.X - 40f, 80f), 52, PopPalettePU.TextDark);
+        shade.gameObject.AddComponent<PopPanelPU>().card = card;
         shade.gameObject.SetActive(false);
         return shade.gameObject;
     }
@@ -80,6 +81,8 @@ public static class PopUiPU
         Box("Coin_Icon", bar, PopPalettePU.Gold, new Vector2(200f, 0f), new Vector2(44f, 44f));
         var coins = Label("Coins_Character_Text", bar, "0", new Vector2(280f, 0f), new Vector2(110f, 60f), 38, PopPalettePU.Gold);
         bar.gameObject.AddComponent<UpdateCoinsCharacterPU>().textCoinsCharacterSum = coins;
+        var x2 = Label("X2_Coins", bar, "x2", new Vector2(200f, -40f), new Vector2(70f, 34f), 26, PopPalettePU.ButtonOrange);
+        bar.gameObject.AddComponent<PopX2BadgePU>().badge = x2.gameObject;
         return bar;
     }
 }

@@ -9,11 +9,11 @@ namespace Cradlewood.Game.Tests.minigames.popblocks;
 [Collection(PopStaticsPU.COLLECTION)]
 public class PopScreensTests
 {
-    private static GameHost BoardFromRoom()
+    private static GameHost BoardFromRoom(bool x2 = false)
     {
         var host = PopTestHostPU.Create(out _);
         PopTestHostPU.LoadRoom(host);
-        PopBlocksScenes.Register(host, s => PopTestHostPU.AddHub(s));
+        PopBlocksScenes.Register(host, s => PopTestHostPU.AddHub(s, x2));
         host.Scenes.LoadScene(PopNamesPU.SCENE_LOADER_POPUP, LoadSceneMode.Additive);
         host.RunFrames(3);
         host.FindObjectOfType<PopLevelMapPU>()!.ChooseLevel(1);
@@ -165,5 +165,16 @@ public class PopScreensTests
         Assert.InRange(paid, 6, 9);
         Assert.Equal($"+{paid}", TextOf(host, "Paid_Text"));
         Assert.Single(host.FindObjectsOfType<FakeCoinsHandBackPU>().SelectMany(h => h.Payments));
+    }
+
+    /// <summary>Tests that the "x2" badge by the coins shows only while the room pays double for this game.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void X2BadgeFollowsDoublePay(bool x2)
+    {
+        var host = BoardFromRoom(x2);
+
+        Assert.Equal(x2, host.Find("X2_Coins") != null);
     }
 }
