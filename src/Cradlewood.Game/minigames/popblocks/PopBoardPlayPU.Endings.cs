@@ -68,21 +68,15 @@ public sealed partial class PopBoardPlayPU
     private void Won()
     {
         Manager?.LevelWon(Game.Level.number);
-        var pay = new GameObject("Level_Coins");
-        pay.AddComponent<FormulaCoinsValuePU>();
-        if (winPanel != null)
-        {
-            pay.transform.SetParent(winPanel.transform, false);
-        }
-        else
-        {
-            gameObject.scene!.Add(pay);
-        }
-        winPanel?.SetActive(true);
-        Payment = pay.GetComponent<FormulaCoinsValuePU>();
+        Payment = new GameObject("Level_Coins", transform).AddComponent<FormulaCoinsValuePU>();
+    }
+
+    private void ShowWin()
+    {
         if (textCoinsWon != null && Payment != null)
         {
             textCoinsWon.text = PopTextsPU.Coins(Payment.CounterValue);
         }
+        winPanel?.SetActive(true);
     }
 }

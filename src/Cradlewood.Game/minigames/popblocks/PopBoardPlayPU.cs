@@ -58,6 +58,11 @@ public sealed partial class PopBoardPlayPU : Component
             view?.Refuse(x, y);
             return false;
         }
+        if (Game.State == PopGameStatePU.Won)
+        {
+            // Paid at once: leaving while the last blocks still fall must not lose the win.
+            Won();
+        }
         playing = StartRoutine(IPlayTap(result));
         return true;
     }
@@ -71,7 +76,7 @@ public sealed partial class PopBoardPlayPU : Component
         switch (Game.State)
         {
             case PopGameStatePU.Won:
-                Won();
+                ShowWin();
                 break;
             case PopGameStatePU.OutOfMoves:
                 outOfMovesPanel?.SetActive(true);

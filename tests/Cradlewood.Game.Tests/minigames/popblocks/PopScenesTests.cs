@@ -236,4 +236,28 @@ public class PopScenesTests
         Assert.Equal(3, play.Game.Level.number);
         Assert.Single(host.FindObjectsOfType<MyLifeTimerPU>());
     }
+
+    /// <summary>Tests that leaving by the map while the winning pop still falls keeps the win and its coins.</summary>
+    [Fact]
+    public void LeavingDuringTheWinningPopKeepsTheWin()
+    {
+        var host = StartFromRoom(out _);
+        var play = OpenLevel(host, 1);
+        while (play.Game.State == PopGameStatePU.Playing)
+        {
+            var cell = PopPlayerPU.Pick(play.Game, toWin: true)!.Value;
+            play.TapCell(cell.x, cell.y);
+            if (play.Game.State == PopGameStatePU.Playing)
+            {
+                host.Run(2f);
+            }
+        }
+        Assert.True(play.IsBusy);
+
+        BackToMap(host, play);
+
+        Assert.Equal(2, host.Prefs.GetInt(PopPrefsPU.LEVEL_UNLOCKED));
+        Assert.Single(host.FindObjectsOfType<FakeCoinsHandBackPU>().SelectMany(h => h.Payments));
+        Assert.NotNull(host.FindObjectOfType<PopLevelMapPU>());
+    }
 }
