@@ -17,7 +17,7 @@ public sealed class FormulaCoinsValuePU : Component
     protected override void Awake()
     {
         Coins = PopCoinsPU.Draw(new GameRandomPU(Random));
-        var handBack = PopHubPU.CoinsHandBack(Host);
+        var handBack = PopHubPU.CoinsHandBack(this);
         CounterValue = PopCoinsPU.CounterShare(Coins, handBack?.IsX2CoinsEnabled ?? false);
         var counter = CoinsCharacterPU.Instance;
         if (counter != null)

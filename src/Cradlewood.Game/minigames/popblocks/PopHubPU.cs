@@ -17,6 +17,23 @@ public static class PopHubPU
 
     public static IPopCoinsHandBackPU? CoinsHandBack(GameHost host) => host.FindObjectOfType<IPopCoinsHandBackPU>();
 
+    /// <summary>The hand-back of the payer's own scene (whose coin texts belong to that screen), else any.</summary>
+    public static IPopCoinsHandBackPU? CoinsHandBack(Component payer)
+    {
+        var scene = payer.gameObject.scene;
+        if (scene != null)
+        {
+            foreach (var go in scene.AllObjects())
+            {
+                if (go.activeInHierarchy && go.GetComponent<IPopCoinsHandBackPU>() is { } own)
+                {
+                    return own;
+                }
+            }
+        }
+        return CoinsHandBack(payer.Host);
+    }
+
     public static IPopSceneOperationsPU? Operations(GameHost host) => host.FindObjectOfType<IPopSceneOperationsPU>();
 
     /// <summary>Logs the not-from-the-room line, once however many of the module's scenes start.</summary>

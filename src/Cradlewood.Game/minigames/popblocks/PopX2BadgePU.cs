@@ -7,5 +7,5 @@ public sealed class PopX2BadgePU : Component
 {
     public GameObject? badge;
 
-    protected override void Start() => badge?.SetActive(PopHubPU.CoinsHandBack(Host)?.IsX2CoinsEnabled ?? false);
+    protected override void Start() => badge?.SetActive(PopHubPU.CoinsHandBack(this)?.IsX2CoinsEnabled ?? false);
 }

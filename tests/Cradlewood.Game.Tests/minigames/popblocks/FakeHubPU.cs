@@ -4,14 +4,24 @@ using Cradlewood.Game.minigames.popblocks;
 
 namespace Cradlewood.Game.Tests.minigames.popblocks;
 
-/// <summary>Stands in for the hub's coin hand-back in a loaded scene: records every payment.</summary>
+/// <summary>Stands in for the hub's coin hand-back in a loaded scene: records every payment and passes it to the room, doubled when asked.</summary>
 internal sealed class FakeCoinsHandBackPU : Component, IPopCoinsHandBackPU
 {
     public readonly List<(int value, bool reset)> Payments = new();
 
     public bool IsX2CoinsEnabled { get; set; }
 
-    public void UpdateCoinsCount(int value, bool resetPreviousScore) => Payments.Add((value, resetPreviousScore));
+    public void UpdateCoinsCount(int value, bool resetPreviousScore)
+    {
+        Payments.Add((value, resetPreviousScore));
+        Find(PopTestHostPU.VALUES_SCENE_GAME)?.GetComponent<FakeRoomCoinsPU>()?.Payments.Add(IsX2CoinsEnabled ? 2 * value : value);
+    }
+}
+
+/// <summary>Stands in for the room's coin bridge: the payments that reached the room's balance.</summary>
+internal sealed class FakeRoomCoinsPU : Component
+{
+    public readonly List<int> Payments = new();
 }
 
 /// <summary>Stands in for the hub's scene operations: records the way home and the video requests.</summary>
@@ -38,11 +48,20 @@ internal static class PopTestHostPU
     }
 
     /// <summary>A stand-in room: "Main" with the object "Game_Switcher", loaded first as the real room is.</summary>
+    public const string VALUES_SCENE_GAME = "Values_Scene_Game";
+
     public static void LoadRoom(GameHost host)
     {
-        host.Scenes.Register("Main", s => s.Create(PopHubPU.GAME_SWITCHER));
+        host.Scenes.Register("Main", s =>
+        {
+            s.Create(PopHubPU.GAME_SWITCHER);
+            s.Create(VALUES_SCENE_GAME).AddComponent<FakeRoomCoinsPU>();
+        });
         host.Scenes.LoadScene("Main");
     }
+
+    /// <summary>Every payment that reached the room's balance.</summary>
+    public static List<int> RoomPayments(GameHost host) => host.FindObjectOfType<FakeRoomCoinsPU>()!.Payments;
 
     /// <summary>Adds the hub's two components to a scene, as the hub does for every scene it loads.</summary>
     public static void AddHub(Scene scene, bool x2 = false)

@@ -73,8 +73,7 @@ public class PopScenesTests
         Assert.True(play.winPanel!.activeSelf);
         var coins = play.Payment!.Coins;
         Assert.InRange(coins, 6, 9);
-        var payments = host.FindObjectsOfType<FakeCoinsHandBackPU>().SelectMany(h => h.Payments).ToArray();
-        Assert.Equal(new[] { (coins, false) }, payments);
+        Assert.Equal(new[] { x2 ? 2 * coins : coins }, PopTestHostPU.RoomPayments(host));
         Assert.Equal(x2 ? 2 * coins : coins, CoinsCharacterPU.Instance!.CoinsCharacterSumValue);
         Assert.Equal(2, host.Prefs.GetInt(PopPrefsPU.LEVEL_UNLOCKED));
         Assert.Equal(PopLivesPU.MAX_LIVES, host.FindObjectOfType<MyLifeTimerPU>()!.Lives);
@@ -106,7 +105,7 @@ public class PopScenesTests
         Assert.True(play.losePanel!.activeSelf);
         Assert.Equal(4, host.FindObjectOfType<MyLifeTimerPU>()!.Lives);
         Assert.Equal(4, host.Prefs.GetInt(PopPrefsPU.LIVES));
-        Assert.Empty(host.FindObjectsOfType<FakeCoinsHandBackPU>().SelectMany(h => h.Payments));
+        Assert.Empty(PopTestHostPU.RoomPayments(host));
     }
 
     /// <summary>Tests that leaving an out-of-moves board by the map costs the life too.</summary>
@@ -257,7 +256,7 @@ public class PopScenesTests
         BackToMap(host, play);
 
         Assert.Equal(2, host.Prefs.GetInt(PopPrefsPU.LEVEL_UNLOCKED));
-        Assert.Single(host.FindObjectsOfType<FakeCoinsHandBackPU>().SelectMany(h => h.Payments));
+        Assert.Single(PopTestHostPU.RoomPayments(host));
         Assert.NotNull(host.FindObjectOfType<PopLevelMapPU>());
     }
 }

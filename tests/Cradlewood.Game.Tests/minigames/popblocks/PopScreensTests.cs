@@ -164,7 +164,7 @@ public class PopScreensTests
         var paid = CoinsCharacterPU.Instance!.CoinsCharacterSumValue;
         Assert.InRange(paid, 6, 9);
         Assert.Equal($"+{paid}", TextOf(host, "Paid_Text"));
-        Assert.Single(host.FindObjectsOfType<FakeCoinsHandBackPU>().SelectMany(h => h.Payments));
+        Assert.Equal(new[] { paid }, PopTestHostPU.RoomPayments(host));
     }
 
     /// <summary>Tests that the "x2" badge by the coins shows only while the room pays double for this game.</summary>
