@@ -37,6 +37,7 @@ public sealed partial class PopBoardViewPU
     /// <summary>The popped group shrinks away, then the blocks above and the new ones fall into place.</summary>
     public IEnumerator IAnimateTap(PopGamePU game, PopTapResultPU result)
     {
+        ShowPoints(result, game.Board.Width, game.Board.Height);
         for (float t = 0f; t < POP_SECONDS; t += Time.deltaTime)
         {
             float k = 1f - t / POP_SECONDS;

@@ -26,5 +26,7 @@ public static class PopTextsPU
 
     public static string Coins(int coins) => $"+{coins}";
 
+    public static string Points(int points) => $"+{points}";
+
     public static string NextLife(string timerText) => timerText == "Full" ? "Lives full" : $"Next life in {timerText}";
 }
