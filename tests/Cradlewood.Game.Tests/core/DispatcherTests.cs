@@ -186,7 +186,7 @@ public class DispatcherTests
         room.Press("Button_Privacy_Policy");
         room.Press("Button_More_Games");
         var links = (Cradlewood.Engine.Platform.RecordingLinks)room.Host.Platform.Links;
-        Assert.Equal(Cradlewood.Game.services.RoomSettings.Current.LINK_PRIVACY_POLICY, links.Opened[0]);
+        Assert.Equal(Cradlewood.Game.services.RoomSettings.Of(room.Host).LINK_PRIVACY_POLICY, links.Opened[0]);
         Assert.Contains("q=pub:%22Hearthling%22", links.Opened[1], StringComparison.Ordinal);
     }
 }
