@@ -144,7 +144,11 @@ public sealed partial class EventsManager
         Exact(BUTTON_QUESTION_PLAY_AD, _ => { main?.fullScreenQuestionManager?.PlayVideoAd(); return GOES_ON; });
         Exact(CHECKBOX_DIAPER_HELPING_HAND, _ =>
         {
-            main?.diaperEvent?.FlipHelpingHand();
+            if (main?.diaperEvent?.checkBoxHelpingHind is { } box)
+            {
+                box.IsChecked = !box.IsChecked;
+                box.ShowState();
+            }
             main?.diaperEvent?.ShowHelpingHand();
             return GOES_ON;
         });
