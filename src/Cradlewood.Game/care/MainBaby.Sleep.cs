@@ -77,6 +77,8 @@ public sealed partial class MainBaby
             main.blendManager.IsSleepingNow = true;
         }
         values.CheckForBounceButtonSleepingMax();
+        // The shop dresses a sleeping baby again as well; dressing twice changes nothing.
+        main?.pijamaEvent?.PutPijamaOnIfSleeping();
     }
 
     private void SwingCamera(bool towardsBed)
