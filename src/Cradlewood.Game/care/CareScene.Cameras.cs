@@ -55,14 +55,14 @@ public static partial class CareScene
         }
         // The bottle moves in a plane facing the feeding camera: local x across the screen, local z up it.
         var plane = new GameObject("Bottle_Plane", baby.foodCamera.transform);
-        plane.transform.localPosition = new Vector3(0.08f, -0.12f, 0.45f);
+        plane.transform.localPosition = new Vector3(0.165f, -0.0525f, 0.45f);
         plane.transform.localRotation = MathUtil.FromEuler(-90f, 0f, 0f);
-        plane.transform.localScale = new Vector3(0.25f, 0.25f, 0.25f);
+        plane.transform.localScale = new Vector3(0.3f, 0.3f, 0.3f);
         var bottleObj = new GameObject("Bottle", plane.transform);
         var bottleShape = new GameObject("Bottle_Shape", bottleObj.transform);
         // Teat towards the baby's mouth, a little raised.
         bottleShape.transform.localRotation = MathUtil.FromEuler(-160f, 0f, 0f);
-        bottleShape.transform.localScale = new Vector3(4f, 4f, 4f);
+        bottleShape.transform.localScale = new Vector3(3.3f, 3.3f, 3.3f);
         var parts = BottleModel.Build(bottleShape.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
         // Reaches from the bottle's base to past the teat, towards the baby.

@@ -21,6 +21,8 @@ public sealed class FeedingTests
         Assert.Equal("Food_Pink_Top", food.rendererBottleTop0!.sharedMaterial!.name);
         Assert.Equal("Food_Pink_Top", food.rendererBottleTop1!.sharedMaterial!.name);
         Assert.Equal("Food_Pink_Milk", food.rendererBottleMilk!.sharedMaterial!.name);
+        room.Frames(30);
+        Assert.False(room.Main.bottleMovement!.IsBottleIsInMouth);
     }
 
     [Fact]
