@@ -61,8 +61,9 @@ public static partial class CareScene
         var bottleObj = new GameObject("Bottle", plane.transform);
         var bottleShape = new GameObject("Bottle_Shape", bottleObj.transform);
         // Teat towards the baby's mouth, a little raised.
-        bottleShape.transform.localRotation = MathUtil.FromEuler(-160f, 0f, 0f);
-        bottleShape.transform.localScale = new Vector3(3.3f, 3.3f, 3.3f);
+        bottleShape.transform.localRotation = MathUtil.FromEuler(-145f, 0f, 0f);
+        bottleShape.transform.localPosition = new Vector3(0f, -0.4f, 0f);
+        bottleShape.transform.localScale = new Vector3(2.2f, 2.2f, 2.2f);
         var parts = BottleModel.Build(bottleShape.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
         // Reaches from the bottle's base to past the teat, towards the baby.

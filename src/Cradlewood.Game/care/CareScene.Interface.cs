@@ -49,6 +49,7 @@ public static partial class CareScene
         content.Set(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
         var layout = content.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 6f;
+        layout.padding = new RectOffset(6, 6, 0, 0);
         layout.childAlignment = TextAnchor.MiddleLeft;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
@@ -58,6 +59,8 @@ public static partial class CareScene
         scroll.content = content;
         scroll.viewport = viewport.rectTransform;
         scroll.vertical = false;
+
+        slider.AddComponent<SliderShelfVisibility>().parts = new GameObject?[] { title.gameObject, titleIcon.gameObject, row.gameObject };
 
         gui.textTitle = title;
         gui.imageTitle = titleIcon;
@@ -81,7 +84,7 @@ public static partial class CareScene
         var overlay = UiFactory.CreateUiObject("Food_GUI", canvas.transform).Rect();
         overlay.Stretch();
         var text = UiFactory.CreateText("Food_Hint_Text", overlay, "Drag the bottle to the baby's mouth!", 34, TextAnchor.MiddleCenter, new Color(0.4f, 0.25f, 0.5f));
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(900f, 60f));
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(900f, 60f));
         overlay.gameObject.SetActive(false);
         main.foodEvent.foodGUI = overlay.gameObject;
     }
