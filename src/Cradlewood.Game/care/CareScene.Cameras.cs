@@ -67,7 +67,7 @@ public static partial class CareScene
         var parts = BottleModel.Build(bottleShape.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
         // Reaches from the bottle's base to past the teat, towards the baby.
-        grab.size = new Vector3(0.5f, 1.2f, 0.6f);
+        grab.size = new Vector3(0.25f, 1.2f, 0.5f);
         grab.center = new Vector3(0f, -0.5f, -0.1f);
         grab.isTrigger = true;
         bottleObj.AddComponent<Rigidbody>().isKinematic = true;
