@@ -29,7 +29,7 @@ public static partial class CareScene
 
         // The close-ups ride with the baby: in front of its face for feeding, above its tummy for the diaper.
         baby.foodCamera = CloseUp("Camera_Food", baby.transform, new Vector3(0f, 0.5f, 0.8f), new Vector3(0f, 0.4f, 0f), 45f);
-        baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 1.05f, 0.3f), new Vector3(0f, 0.1f, -0.05f), 50f);
+        baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 0.95f, 0.45f), new Vector3(0f, 0.1f, 0.02f), 50f);
     }
 
     private static GameObject CloseUp(string name, Transform baby, Vector3 local, Vector3 lookAtLocal, float fov)
