@@ -44,6 +44,11 @@ public sealed class SleepPlacement : Component
             : 0f;
         if (InBed > 0f)
         {
+            // While the baby is carried its agent must not walk it on to the last few centimetres of its path.
+            if (baby.agent is { hasPath: true } agent)
+            {
+                agent.ResetPath();
+            }
             transform.position = Vector3.Lerp(floorPoint, baby.sleepingPos, InBed);
             transform.rotation = Quaternion.Slerp(floorRotation, MathUtil.FromEuler(baby.sleepingRot), InBed);
         }
