@@ -64,11 +64,12 @@ public static partial class CareScene
 
         gui.textTitle = title;
         gui.imageTitle = titleIcon;
+        var res = CareResources.Of(canvas.Host);
         gui.textureIconTitles = new Sprite?[]
         {
-            ItemTextures.Icon(MainPrefs.FOOD_DEFAULT, ItemShape.Bottle),
-            ItemTextures.Icon(MainPrefs.DIAPER_DEFAULT, ItemShape.Diaper),
-            ItemTextures.Icon(MainPrefs.PIJAMA_MOON_STARS, ItemShape.Pajama),
+            res.Load<Sprite>(MainGUIManager.PATH_FOOD + MainGUIManager.PREFIX_ICON + MainPrefs.FOOD_DEFAULT),
+            res.Load<Sprite>(MainGUIManager.PATH_DIAPERS + MainGUIManager.PREFIX_ICON + MainPrefs.DIAPER_DEFAULT),
+            res.Load<Sprite>(MainGUIManager.PATH_PIJAMAS + MainGUIManager.PREFIX_ICON + MainPrefs.PIJAMA_MOON_STARS),
         };
         gui.transformShelfItemAd = freeShelf;
         gui.transformShelfItems = content;
