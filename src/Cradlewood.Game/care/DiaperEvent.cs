@@ -21,7 +21,15 @@ public sealed class DiaperEvent : Component
 
     public void Processing() => ProcessedFrames++;
 
-    public void PutDiaperMaterial(string diaperName) => DiaperMaterial = "Items\\Diapers\\" + diaperName;
+    public void PutDiaperMaterial(string diaperName)
+    {
+        DiaperMaterial = "Items\\Diapers\\" + diaperName;
+        var material = Host.Resources.Load<Engine.Rendering.Material>(DiaperMaterial);
+        if (material != null && rendererDiaperInModel?.GetComponent<Engine.Rendering.MeshRenderer>() is { } renderer)
+        {
+            renderer.sharedMaterial = material;
+        }
+    }
 
     /// <summary>Flips the helping-hand check box and shows its picture.</summary>
     public void FlipHelpingHand()

@@ -16,6 +16,10 @@ public sealed class MainBaby : Component
     public bool IsFoodStarted;
     public bool IsButtonSleepBlocked;
 
+    public Engine.Physics.NavAgent? agent;
+    public GameObject? sleepTarget;
+    public GameObject? wakeupTarget;
+    public GameObject? wakeupTargetStep1;
     public GameObject? sleepingZ;
     public GameObject? shadow;
     public GameObject? coverlet;
