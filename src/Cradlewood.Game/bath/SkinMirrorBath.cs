@@ -1,0 +1,31 @@
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+
+namespace Cradlewood.Game.bath;
+
+/// <summary>Gives the head and limbs the skin tone that the body shows (the body alone may wear clothes).</summary>
+public sealed class SkinMirrorBath : Component
+{
+    public BodyInitializeBath? bodyInitialize;
+    public Renderer[] targets = Array.Empty<Renderer>();
+
+    private Material? shown;
+
+    protected override void LateUpdate()
+    {
+        if (bodyInitialize == null || bodyInitialize.body.Length == 0)
+        {
+            return;
+        }
+        var skin = bodyInitialize.body[Math.Clamp(bodyInitialize.LastSelectedBody, 0, bodyInitialize.body.Length - 1)];
+        if (skin == null || skin == shown)
+        {
+            return;
+        }
+        shown = skin;
+        foreach (var t in targets)
+        {
+            t.sharedMaterial = skin;
+        }
+    }
+}
