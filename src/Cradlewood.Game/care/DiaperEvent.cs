@@ -1,4 +1,5 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
 using Cradlewood.Game.core;
 
 namespace Cradlewood.Game.care;
@@ -8,11 +9,8 @@ public sealed class DiaperEvent : Component
 {
     public Main? main;
     public GameObject? rendererDiaperInModel;
-    public GameObject? checkBoxHelpingHind;
-    public GameObject? helpingHandOn;
-    public GameObject? helpingHandOff;
-
-    public bool IsChecked;
+    public CheckboxButton? checkBoxHelpingHind;
+    public GameObject? imageHandObj;
 
     /// <summary>The diaper material the baby wears (resource "Items\Diapers\" and the name).</summary>
     public string DiaperMaterial { get; private set; } = "";
@@ -24,26 +22,13 @@ public sealed class DiaperEvent : Component
     public void PutDiaperMaterial(string diaperName)
     {
         DiaperMaterial = "Items\\Diapers\\" + diaperName;
-        var material = Host.Resources.Load<Engine.Rendering.Material>(DiaperMaterial);
-        if (material != null && rendererDiaperInModel?.GetComponent<Engine.Rendering.MeshRenderer>() is { } renderer)
+        var material = Host.Resources.Load<Material>(DiaperMaterial);
+        if (material != null && rendererDiaperInModel?.GetComponent<MeshRenderer>() is { } renderer)
         {
             renderer.sharedMaterial = material;
         }
     }
 
-    /// <summary>Flips the helping-hand check box and shows its picture.</summary>
-    public void FlipHelpingHand()
-    {
-        IsChecked = !IsChecked;
-        helpingHandOn?.SetActive(IsChecked);
-        helpingHandOff?.SetActive(!IsChecked);
-        if (main?.characterValues != null)
-        {
-            main.characterValues.ShowDiaperHand = IsChecked;
-        }
-    }
-
-    public void ShowHelpingHand()
-    {
-    }
+    /// <summary>The helping hand shows exactly while the box is not ticked.</summary>
+    public void ShowHelpingHand() => imageHandObj?.SetActive(!(checkBoxHelpingHind?.IsChecked ?? false));
 }

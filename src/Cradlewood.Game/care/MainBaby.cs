@@ -12,8 +12,8 @@ public sealed class MainBaby : Component
     public bool goSleep;
     public bool isSleeping;
     public bool canMove;
-    public bool IsChangingDiaper;
-    public bool IsFoodStarted;
+    public bool IsChangingDiaper { get; set; }
+    public bool IsFoodStarted { get; set; }
     public bool IsButtonSleepBlocked;
 
     public Engine.Physics.NavAgent? agent;

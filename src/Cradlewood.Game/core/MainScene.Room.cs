@@ -39,7 +39,8 @@ public static partial class MainScene
         surface.size = ROOM_SIZE;
         surface.cellSize = 0.1f;
         surface.agentRadius = 0.3f;
-        Prop(room, "Rug", mesh.Cylinder, m.Rug, new Vector3(-0.6f, FLOOR_Y + 0.005f, 0.6f), new Vector3(3.2f, 0.005f, 2.6f));
+        // The rug lies lower than the baby's shadow (0.001 above the floor), so the shadow shows on it.
+        Prop(room, "Rug", mesh.Cylinder, m.Rug, new Vector3(-0.6f, FLOOR_Y + 0.0004f, 0.6f), new Vector3(3.2f, 0.0004f, 2.6f));
 
         float x0 = ROOM_CENTRE.X - ROOM_SIZE.X / 2f;
         float x1 = ROOM_CENTRE.X + ROOM_SIZE.X / 2f;

@@ -20,7 +20,7 @@ public sealed class AppStore : Component
     public void Initialize(Main root)
     {
         main = root;
-        store = RoomSettings.Current.Store;
+        store = RoomSettings.Of(Host).Store;
         SetupURLs();
     }
 
@@ -28,7 +28,7 @@ public sealed class AppStore : Component
 
     private void SetupURLs()
     {
-        var s = RoomSettings.Current;
+        var s = RoomSettings.Of(Host);
         switch (store)
         {
             case StoresList.Default:
