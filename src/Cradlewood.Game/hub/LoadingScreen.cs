@@ -19,9 +19,19 @@ public sealed class LoadingScreen : Component
     /// <summary>The bar never stands still while the screen is up, even before the load reports.</summary>
     public float ShownProgress { get; private set; }
 
-    protected override void OnEnable() => ShownProgress = 0f;
+    public const float START_PROGRESS = 0.1f;
 
-    protected override void Update()
+    /// <summary>The first frame drawn under the screen already shows a started bar.</summary>
+    protected override void OnEnable()
+    {
+        ShownProgress = START_PROGRESS;
+        if (progressFill != null)
+        {
+            progressFill.fillAmount = ShownProgress;
+        }
+    }
+
+    protected override void LateUpdate()
     {
         float dt = Time.unscaledDeltaTime;
         if (spinner != null)
