@@ -1,10 +1,15 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Game.care;
 
-/// <summary>A check box drawn as two pictures, one for ticked and one for not.</summary>
+/// <summary>A check box drawn as a picture that swaps between its ticked and empty textures (or two pictures shown in turn).</summary>
 public sealed class CheckboxButton : Component
 {
+    public Image? picture;
+    public Sprite? textureOn;
+    public Sprite? textureOff;
     public GameObject? pictureOn;
     public GameObject? pictureOff;
 
@@ -13,7 +18,19 @@ public sealed class CheckboxButton : Component
     /// <summary>Shows the picture of the current state.</summary>
     public void ShowState()
     {
+        if (picture != null)
+        {
+            picture.sprite = IsChecked ? textureOn : textureOff;
+        }
         pictureOn?.SetActive(IsChecked);
         pictureOff?.SetActive(!IsChecked);
     }
+
+    public void SetChecked(bool value)
+    {
+        IsChecked = value;
+        ShowState();
+    }
+
+    public void Flip() => SetChecked(!IsChecked);
 }

@@ -16,5 +16,10 @@ public sealed class TutorialManager : Component
     {
         main = root;
         IsTutorialFinished = Prefs.GetInt(KEY_TUTORIAL_MODE, 0) == 1;
+        if (IsTutorialFinished)
+        {
+            // A baby saved asleep starts in bed.
+            root.m_MainBaby?.CheckForSleepyStart();
+        }
     }
 }

@@ -169,10 +169,13 @@ public class DispatcherTests
         {
             p.SetInt("Pref_Sleep_Percent", 30);
             p.SetInt("Sleep_Pref_2", 1);
+            p.SetInt("Pref_tutorial_mode", 1);
         });
         room.Values.ShowSleepButtonVideoAd(true);
         room.Press("Button_Sleep_Watch_Ad");
         Assert.Equal(55, room.Values.SleepPercent);
+        // The baby wakes in its next frame.
+        room.Frames(1);
         Assert.False(room.Values.SleepStatus);
         Assert.False(room.Object("Button_Sleep_Watch_Ad").activeSelf);
         Assert.Equal(0, Clicks(room, "Button_Sleep_Watch_Ad"));
