@@ -38,6 +38,7 @@ public static partial class BathroomScene
         trigger.size = new Vector3(2f, 2f, 2f);
         var soap = soapObj.AddComponent<SoapMovement>();
         soap.soapTrigger = trigger;
+        soap.cameraBathtube = close;
         soap.bodyInitialize = body;
         soap.babyTransform = manager.transformBabyMain;
         soap.audioSourceBubble = soapObj.AddComponent<AudioSource>();

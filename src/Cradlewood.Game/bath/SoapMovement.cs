@@ -30,6 +30,9 @@ public sealed class SoapMovement : Component
 
     public BodyInitializeBath? bodyInitialize;
 
+    /// <summary>The close-up camera the soap is dragged in; the scene's main camera when not set.</summary>
+    public Engine.Rendering.Camera? cameraBathtube;
+
     private GameObject? mainObj;
 
     /// <summary>Bubbles that landed on the baby since the scene began.</summary>
@@ -46,7 +49,7 @@ public sealed class SoapMovement : Component
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        var cam = Host.MainCamera;
+        var cam = cameraBathtube != null && cameraBathtube.isActiveAndEnabled ? cameraBathtube : Host.MainCamera;
         if (Input.PointerDown)
         {
             if (cam != null && Host.Physics.Raycast(cam.ScreenPointToRay(new Vector3(Input.PointerPosition, 0f)), out var hit)

@@ -13,7 +13,7 @@ public static partial class CareScene
 
     private static void BuildCameras(Scene scene, Main main, MainBaby baby)
     {
-        var forms = main.m_Forms;
+        var forms = main.m_Forms ?? main.GetComponent<Forms>();
         var roomCamera = forms != null && forms.cameras.Length > 0 && forms.cameras[0] != null ? forms.cameras[0]! : scene.Create("Main Camera");
         if (roomCamera.GetComponent<Camera>() == null)
         {
