@@ -1,0 +1,19 @@
+using Cradlewood.Desktop.Demo;
+using Cradlewood.Desktop.Hosting;
+
+CommandLine options = CommandLine.Parse(args);
+if (options.Errors.Count > 0)
+{
+    foreach (string error in options.Errors)
+        Console.Error.WriteLine(error);
+    Console.Error.WriteLine(CommandLine.USAGE);
+    return 2;
+}
+
+if (options.Headless)
+{
+    HostLog.Write("Headless scenarios run through the engine, which this build does not include yet.");
+    return 2;
+}
+
+return DesktopWindow.Run(new DemoScene(), options);
