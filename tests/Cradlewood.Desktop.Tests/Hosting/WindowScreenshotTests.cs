@@ -1,0 +1,48 @@
+using Cradlewood.Desktop.Tests.Support;
+
+namespace Cradlewood.Desktop.Tests.Hosting;
+
+/// <summary>Tests that the real executable opens its window and writes what it shows.</summary>
+public sealed class WindowScreenshotTests
+{
+    /// <summary>Tests that --screenshot after some frames writes a full-size picture of the drawn scene, not a blank one.</summary>
+    [WindowFact]
+    public void Screenshot_after_frames_holds_the_drawn_window()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "cradlewood-tests-" + Guid.NewGuid().ToString("N"));
+        string file = Path.Combine(folder, "shot.png");
+        try
+        {
+            var (exitCode, output) = DesktopProcess.Run(new[] { "--demo", "--screenshot", file, "--frames", "10" }, needsWindow: true,
+                TimeSpan.FromMinutes(2));
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+            Assert.True(File.Exists(file), "no screenshot written:\n" + output);
+            var (width, height, rgba) = PngReader.Read(File.ReadAllBytes(file));
+            Assert.Equal((1280, 720), (width, height));
+            var colours = new HashSet<int>();
+            for (int i = 0; i < rgba.Length; i += 4)
+                colours.Add(rgba[i] << 16 | rgba[i + 1] << 8 | rgba[i + 2]);
+            Assert.True(colours.Count > 50, $"only {colours.Count} distinct colours: the window looks blank");
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Tests that bad arguments end the program with code 2 and the usage line, before any window opens.</summary>
+    [Theory]
+    [InlineData("--frames", "zero")]
+    [InlineData("--frames", "0")]
+    [InlineData("--bogus")]
+    [InlineData("--screenshot")]
+    public void Bad_arguments_exit_with_usage(params string[] arguments)
+    {
+        var (exitCode, output) = DesktopProcess.Run(arguments, needsWindow: false, TimeSpan.FromMinutes(1));
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("usage: cradlewood", output);
+    }
+}
