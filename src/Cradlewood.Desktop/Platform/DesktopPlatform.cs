@@ -55,8 +55,24 @@ public sealed class DesktopPlatform
         Toast?.Invoke("Copied to the clipboard");
     }
 
-    /// <summary>Shares a picture: written as Image.png in the pictures folder and opened; returns the path, or null on failure.</summary>
+    /// <summary>Shares a picture given as pixels (top row first); see <see cref="SharePng"/>.</summary>
     public string? SharePicture(int width, int height, byte[] rgba)
+    {
+        using var png = new MemoryStream();
+        try
+        {
+            PngWriter.Write(png, width, height, rgba);
+        }
+        catch (ArgumentException e)
+        {
+            HostLog.Write($"Could not save the shared picture: {e.Message}");
+            return null;
+        }
+        return SharePng(png.ToArray());
+    }
+
+    /// <summary>Shares a PNG file: written as Image.png in the pictures folder and opened; returns the path, or null on failure.</summary>
+    public string? SharePng(byte[] png)
     {
         string folder = folders.Pictures();
         string path = Path.Combine(folder, SHARED_PICTURE);
@@ -64,11 +80,10 @@ public sealed class DesktopPlatform
         try
         {
             Directory.CreateDirectory(folder);
-            using (var file = File.Create(temporary))
-                PngWriter.Write(file, width, height, rgba);
+            File.WriteAllBytes(temporary, png);
             File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             HostLog.Write($"Could not save the shared picture to \"{path}\": {e.Message}");
             TryDelete(temporary);

@@ -35,31 +35,44 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>The GPU texture for these pixels, uploading them when new or changed.</summary>
     public Texture2D Get(in TexturePixels pixels)
     {
-        if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.Rgba.Length < pixels.Width * pixels.Height * 4)
+        byte[] rgba = pixels.Rgba;
+        return Get(pixels.Key, pixels.Version, pixels.Width, pixels.Height, pixels.Smooth, () => rgba);
+    }
+
+    /// <summary>The GPU texture of an owner; <paramref name="pixels"/> (top row first) is asked for only when the version changed.</summary>
+    public Texture2D Get(object key, int version, int width, int height, bool smooth, Func<byte[]> pixels)
+    {
+        if (entries.TryGetValue(key, out Entry? entry))
         {
-            if (reportedBad.Add(pixels.Key))
-                HostLog.Write($"Texture {pixels.Width}x{pixels.Height} has {pixels.Rgba.Length} bytes; drawing it white.");
+            entry.LastUsed = frame;
+            if (entry.Version == version)
+                return entry.Texture;
+        }
+
+        byte[] rgba = pixels();
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+        {
+            if (reportedBad.Add(key))
+                HostLog.Write($"Texture {width}x{height} has {rgba.Length} bytes; drawing it white.");
             return White;
         }
 
-        if (entries.TryGetValue(pixels.Key, out Entry? entry))
+        if (entry != null)
         {
-            entry.LastUsed = frame;
-            if (entry.Version == pixels.Version)
-                return entry.Texture;
-            if (entry.Texture.Width == pixels.Width && entry.Texture.Height == pixels.Height)
+            if (entry.Texture.Width == width && entry.Texture.Height == height)
             {
-                fixed (byte* data = pixels.Rgba)
+                fixed (byte* data = rgba)
                     Raylib.UpdateTexture(entry.Texture, data);
-                entry.Version = pixels.Version;
+                entry.Version = version;
+                Raylib.SetTextureFilter(entry.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
                 return entry.Texture;
             }
             Raylib.UnloadTexture(entry.Texture);
-            entries.Remove(pixels.Key);
+            entries.Remove(key);
         }
 
-        Texture2D texture = Upload(pixels);
-        entries[pixels.Key] = new Entry { Texture = texture, Version = pixels.Version, LastUsed = frame };
+        Texture2D texture = Upload(width, height, smooth, rgba);
+        entries[key] = new Entry { Texture = texture, Version = version, LastUsed = frame };
         return texture;
     }
 
@@ -76,22 +89,22 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    private static Texture2D Upload(in TexturePixels pixels)
+    private static Texture2D Upload(int width, int height, bool smooth, byte[] rgba)
     {
         Texture2D texture;
-        fixed (byte* data = pixels.Rgba)
+        fixed (byte* data = rgba)
         {
             var image = new Image
             {
                 Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, pixels.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }

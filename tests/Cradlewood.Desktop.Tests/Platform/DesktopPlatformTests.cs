@@ -108,6 +108,6 @@ public sealed class DesktopPlatformTests : IDisposable
 
         Assert.Null(path);
         Assert.Contains(log, l => l.StartsWith("Could not save the shared picture", StringComparison.Ordinal));
-        Assert.Empty(Directory.EnumerateFiles(Path.Combine(home, "Pictures")));
+        Assert.False(Directory.Exists(Path.Combine(home, "Pictures")) && Directory.EnumerateFiles(Path.Combine(home, "Pictures")).Any());
     }
 }
