@@ -1,0 +1,165 @@
+using System.Collections;
+
+namespace Cradlewood.Engine.Core;
+
+/// <summary>
+/// A piece of behaviour on a scene object. Lifecycle, in this order: Awake (once, when the object is first live),
+/// OnEnable (each time it becomes live and enabled), Start (once, before its first Update), Update, LateUpdate,
+/// OnDisable (each time it stops being live or enabled), OnDestroy (once, at the end of the frame it is destroyed in).
+/// </summary>
+public abstract class Component : EngineObject
+{
+    internal bool enabledValue = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool enableCalled;
+    private int overrideFlags = -1;
+
+    // Which per-frame methods this type overrides, looked up once per instance so frames skip the rest.
+    internal bool HasUpdate => (Flags & 1) != 0;
+    internal bool HasLateUpdate => (Flags & 2) != 0;
+
+    private int Flags
+    {
+        get
+        {
+            if (overrideFlags < 0)
+            {
+                var t = GetType();
+                overrideFlags = (Lifecycle.Overrides(t, "Update") ? 1 : 0) | (Lifecycle.Overrides(t, "LateUpdate") ? 2 : 0);
+            }
+            return overrideFlags;
+        }
+    }
+
+    protected Component() : base("")
+    {
+    }
+
+    public GameObject gameObject { get; internal set; } = null!;
+
+    public Transform transform => gameObject.transform;
+
+    public new string name
+    {
+        get => gameObject?.name ?? "";
+        set => gameObject.name = value;
+    }
+
+    public string tag
+    {
+        get => gameObject.tag;
+        set => gameObject.tag = value;
+    }
+
+    public bool CompareTag(string t) => gameObject.tag == t;
+
+    /// <summary>Disabled components get no Update and no OnEnable; their routines keep running.</summary>
+    public bool enabled
+    {
+        get => enabledValue;
+        set
+        {
+            if (enabledValue == value)
+            {
+                return;
+            }
+            enabledValue = value;
+            gameObject?.Host?.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on a live object.</summary>
+    public bool isActiveAndEnabled => enabledValue && gameObject != null && gameObject.IsLive;
+
+    /// <summary>The host that runs this component; null for components of a template.</summary>
+    public GameHost Host => gameObject.Host ?? throw new InvalidOperationException($"{GetType().Name} on {gameObject.name} is not in a loaded scene.");
+
+    public Time Time => Host.Time;
+
+    public GameRandom Random => Host.Random;
+
+    public GameLog Log => Host.Log;
+
+    public Cradlewood.Engine.Input.InputState Input => Host.Input;
+
+    public Cradlewood.Engine.Storage.PreferenceStore Prefs => Host.Prefs;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    /// <summary>Called on a copy made by Instantiate after its fields were copied and remapped, before Awake.</summary>
+    protected virtual void OnCloned(Component original) { }
+
+
+    // The engine calls the lifecycle through these, so subclasses in any assembly override plain protected methods.
+    internal void InvokeAwake() => Awake();
+    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeStart() => Start();
+    internal void InvokeUpdate() => Update();
+    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+    internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeOnApplicationQuit() => OnApplicationQuit();
+    internal void InvokeOnCloned(Component original) => OnCloned(original);
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    /// <summary>Starts a resumable routine owned by this component; it runs to its first yield at once.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null)
+        {
+            routine.Stop();
+        }
+    }
+
+    public void StopAllRoutines() => gameObject.Host?.Routines.StopAll(this);
+
+    /// <summary>Finds an active object by name in every loaded scene.</summary>
+    public GameObject? Find(string objectName) => Host.Find(objectName);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Host.FindObjectOfType<T>(includeInactive);
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => Host.FindObjectsOfType<T>(includeInactive);
+
+    public GameObject Instantiate(GameObject template, Transform? parent = null) =>
+        Host.Instantiate(template, parent, parent == null ? gameObject.scene : null);
+
+    public T Instantiate<T>(T template, Transform? parent = null) where T : Component
+    {
+        var copy = Instantiate(template.gameObject, parent);
+        return (T)copy.components[template.gameObject.components.IndexOf(template)];
+    }
+
+    public void Destroy(EngineObject? target, float delaySeconds = 0f) => Host.Destroy(target, delaySeconds);
+
+    /// <summary>Calls a method of this component by name after a delay in scaled time.</summary>
+    public void Invoke(Action action, float delaySeconds) => StartRoutine(InvokeAfter(action, delaySeconds));
+
+    private static IEnumerator InvokeAfter(Action action, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+    }
+}

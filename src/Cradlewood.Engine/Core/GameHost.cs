@@ -1,0 +1,256 @@
+using Cradlewood.Engine.Input;
+using Cradlewood.Engine.Platform;
+using Cradlewood.Engine.Storage;
+
+namespace Cradlewood.Engine.Core;
+
+/// <summary>
+/// Runs the game headless, one frame per Step. Frame order: time, input, pending scene loads and unloads,
+/// input systems (user-interface events), Start of new components, Update, routines, animation systems,
+/// LateUpdate, physics systems, end-of-frame routines, end-of-frame systems, destruction.
+/// </summary>
+public sealed partial class GameHost
+{
+    private readonly List<IFrameSystem> systems = new();
+    private readonly List<Component> frameList = new();
+    private readonly List<(EngineObject target, double at)> delayedDestroys = new();
+    private readonly List<EngineObject> destroyQueue = new();
+    private bool inFrame;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
+        Random = new GameRandom(options.Seed);
+        Platform = options.Platform ?? HeadlessPlatform.Create(Clock);
+        Prefs = options.Prefs ?? new PreferenceStore(null, Log);
+        Routines = new RoutineScheduler(this);
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        RethrowExceptions = options.RethrowExceptions;
+    }
+
+    public Time Time { get; } = new();
+    public IClock Clock { get; set; }
+    public GameRandom Random { get; }
+    public InputState Input { get; } = new();
+    public GameLog Log { get; } = new();
+    public PreferenceStore Prefs { get; set; }
+    public Resources Resources { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public PlatformServices Platform { get; set; }
+    public Screen Screen { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Tests set this so that a failing component fails the test instead of writing to the log.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The game asked to quit (the quit button); the outer loop ends the run.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Quit handlers have run; no more frames.</summary>
+    public bool HasQuit { get; private set; }
+
+    public T AddSystem<T>(T system) where T : IFrameSystem
+    {
+        systems.Add(system);
+        // Stable by phase then order, so registration order breaks ties.
+        var sorted = systems.OrderBy(s => (int)s.Phase).ThenBy(s => s.Order).ToList();
+        systems.Clear();
+        systems.AddRange(sorted);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem => GetSystem<T>() ?? AddSystem(create());
+
+    /// <summary>Runs one frame of dt seconds of unscaled time.</summary>
+    public void Step(float dt)
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+        inFrame = true;
+        try
+        {
+            Time.Advance(dt);
+            if (Clock is IAdvancingClock advancing)
+            {
+                advancing.Advance(TimeSpan.FromSeconds(Time.unscaledDeltaTime));
+            }
+            Input.BeginFrame(Screen);
+            Scenes.ProcessPending();
+            RunSystems(FramePhase.Input);
+            CollectLive(frameList, updateOnly: false);
+            foreach (var c in frameList)
+            {
+                if (!c.started && c.isActiveAndEnabled && !c.destroyed)
+                {
+                    c.started = true;
+                    Lifecycle.Call(c, static x => x.InvokeStart(), "Start");
+                }
+            }
+            foreach (var c in frameList)
+            {
+                if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasUpdate)
+                {
+                    Lifecycle.Call(c, static x => x.InvokeUpdate(), "Update");
+                }
+            }
+            Routines.StepRoutines();
+            RunSystems(FramePhase.Animation);
+            CollectLive(frameList, updateOnly: false);
+            foreach (var c in frameList)
+            {
+                if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasLateUpdate)
+                {
+                    Lifecycle.Call(c, static x => x.InvokeLateUpdate(), "LateUpdate");
+                }
+            }
+            RunSystems(FramePhase.Physics);
+            Routines.StepEndOfFrame();
+            RunSystems(FramePhase.EndOfFrame);
+            ProcessDestroys();
+            Input.EndFrame();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+    }
+
+    /// <summary>Steps whole frames of 1/60 s until the given game time has passed.</summary>
+    public void Run(float seconds, float frame = 1f / 60f)
+    {
+        double end = Time.timeAsDouble + seconds - 1e-6;
+        int guard = 0;
+        while (Time.timeAsDouble < end && !HasQuit && guard++ < 100_000_000)
+        {
+            Step(frame);
+            if (Time.timeScale <= 0f)
+            {
+                break;
+            }
+        }
+    }
+
+    public void RunFrames(int frames, float frame = 1f / 60f)
+    {
+        for (int i = 0; i < frames && !HasQuit; i++)
+        {
+            Step(frame);
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            if (s.Phase != phase)
+            {
+                continue;
+            }
+            try
+            {
+                s.Step(this);
+            }
+            catch (Exception e) when (!RethrowExceptions)
+            {
+                Log.Error($"{s.GetType().Name} failed: {e}");
+            }
+        }
+    }
+
+    /// <summary>Every component on a live object, scene by scene, depth first.</summary>
+    internal void CollectLive(List<Component> list, bool updateOnly)
+    {
+        list.Clear();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            if (!scene.isLive)
+            {
+                continue;
+            }
+            foreach (var root in scene.roots)
+            {
+                CollectLive(root, list);
+            }
+        }
+    }
+
+    private static void CollectLive(GameObject go, List<Component> list)
+    {
+        if (!go.activeInHierarchyValue || go.destroyed)
+        {
+            return;
+        }
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.enabledValue && !c.destroyed && c is not Transform)
+            {
+                list.Add(c);
+            }
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectLive(children[i].gameObject, list);
+        }
+    }
+
+    /// <summary>Every live component of type T in the loaded scenes (engine systems use it).</summary>
+    public void CollectLive<T>(List<T> list) where T : class
+    {
+        list.Clear();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            if (!scene.isLive)
+            {
+                continue;
+            }
+            foreach (var root in scene.roots)
+            {
+                CollectLiveOf(root, list);
+            }
+        }
+    }
+
+    private static void CollectLiveOf<T>(GameObject go, List<T> list) where T : class
+    {
+        if (!go.activeInHierarchyValue || go.destroyed)
+        {
+            return;
+        }
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is T t && comps[i].enabledValue && !comps[i].destroyed)
+            {
+                list.Add(t);
+            }
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectLiveOf(children[i].gameObject, list);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Cradlewood.Engine.Core;
+
+/// <summary>Calls the component lifecycle methods of one host in their fixed order.</summary>
+internal sealed class Lifecycle
+{
+    private readonly GameHost host;
+    private static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
+
+    internal Lifecycle(GameHost host) => this.host = host;
+
+    internal static bool Overrides(Type t, string method) =>
+        overrides.GetOrAdd((t, method), key =>
+        {
+            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            return m != null && m.DeclaringType != typeof(Component);
+        });
+
+    internal void SceneBecameLive(Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray())
+        {
+            if (root.IsLive)
+            {
+                BecameLive(root);
+            }
+        }
+    }
+
+    /// <summary>Awake and OnEnable down a subtree that just became live.</summary>
+    internal void BecameLive(GameObject go)
+    {
+        if (!go.IsLive)
+        {
+            return;
+        }
+        foreach (var c in go.components.ToArray())
+        {
+            if (!go.IsLive)
+            {
+                return;
+            }
+            Wake(c);
+        }
+        foreach (var child in go.transform.children.ToArray())
+        {
+            if (child.gameObject.IsLive)
+            {
+                BecameLive(child.gameObject);
+            }
+        }
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.destroyed)
+        {
+            return;
+        }
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Call(c, static x => x.InvokeAwake(), "Awake");
+        }
+        if (c.enabledValue && !c.enableCalled && c.gameObject.IsLive && !c.destroyed)
+        {
+            c.enableCalled = true;
+            Call(c, static x => x.InvokeOnEnable(), "OnEnable");
+        }
+    }
+
+    /// <summary>OnDisable down a subtree that stopped being live; its routines stop.</summary>
+    internal void BecameDead(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.enableCalled)
+            {
+                c.enableCalled = false;
+                Call(c, static x => x.InvokeOnDisable(), "OnDisable");
+            }
+        }
+        host.Routines.StopAllOf(go);
+        foreach (var child in go.transform.children.ToArray())
+        {
+            BecameDead(child.gameObject);
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        if (c.gameObject.IsLive)
+        {
+            Wake(c);
+        }
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (!c.gameObject.IsLive)
+        {
+            return;
+        }
+        if (c.enabledValue)
+        {
+            Wake(c);
+        }
+        else if (c.enableCalled)
+        {
+            c.enableCalled = false;
+            Call(c, static x => x.InvokeOnDisable(), "OnDisable");
+        }
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.destroyed)
+        {
+            return;
+        }
+        if (c.enableCalled)
+        {
+            c.enableCalled = false;
+            Call(c, static x => x.InvokeOnDisable(), "OnDisable");
+        }
+        if (c.awoken)
+        {
+            Call(c, static x => x.InvokeOnDestroy(), "OnDestroy");
+        }
+        host.Routines.StopAll(c);
+        c.destroyed = true;
+    }
+
+    internal void Call(Component c, Action<Component> call, string what)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e) when (!host.RethrowExceptions)
+        {
+            host.Log.Error($"{what} of {c.GetType().Name} on {c.gameObject.name} failed: {e}");
+        }
+    }
+}

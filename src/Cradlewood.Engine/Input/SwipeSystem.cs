@@ -1,0 +1,34 @@
+using Cradlewood.Engine.Core;
+
+namespace Cradlewood.Engine.Input;
+
+/// <summary>Steps the live swipe detectors in the input phase, after the interface has seen the press.</summary>
+internal sealed class SwipeSystem : IFrameSystem
+{
+    private readonly List<SwipeDetector> detectors = new();
+
+    public FramePhase Phase => FramePhase.Input;
+
+    public int Order => 10;
+
+    public void Add(SwipeDetector d)
+    {
+        if (!detectors.Contains(d))
+        {
+            detectors.Add(d);
+        }
+    }
+
+    public void Remove(SwipeDetector d) => detectors.Remove(d);
+
+    public void Step(GameHost host)
+    {
+        foreach (var d in detectors.ToArray())
+        {
+            if (d.isActiveAndEnabled)
+            {
+                d.Step(host);
+            }
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Cradlewood.Engine.UI;
+
+namespace Cradlewood.Engine.Core;
+
+public sealed partial class GameHost
+{
+    private EventSystem? eventSystem;
+    private UiLayoutSystem? uiLayout;
+
+    /// <summary>The user interface's pointer events, hit tests and selection (made with the first canvas).</summary>
+    public EventSystem EventSystem
+    {
+        get
+        {
+            if (eventSystem == null)
+            {
+                _ = UiLayout;
+                eventSystem = AddSystem(new EventSystem(this));
+            }
+            return eventSystem;
+        }
+    }
+
+    /// <summary>The layout passes of the canvases (before the event system and at the end of the frame).</summary>
+    public UiLayoutSystem UiLayout
+    {
+        get
+        {
+            if (uiLayout == null)
+            {
+                uiLayout = AddSystem(new UiLayoutSystem(this));
+                AddSystem(new UiLayoutSystem.Late(uiLayout));
+            }
+            return uiLayout;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Cradlewood.Engine.Rendering;
+
+namespace Cradlewood.Engine.UI;
+
+/// <summary>Draws a sprite (or a plain colour without one), optionally filled partway.</summary>
+public sealed class Image : Graphic
+{
+    private float fillAmountValue = 1f;
+
+    public Sprite? sprite;
+
+    public ImageType type = ImageType.Simple;
+
+    public FillMethod fillMethod = FillMethod.Radial360;
+
+    /// <summary>Where the fill starts; see <see cref="FillOrigins"/> for each method.</summary>
+    public int fillOrigin;
+
+    public bool fillClockwise = true;
+
+    public bool preserveAspect;
+
+    public bool fillCenter = true;
+
+    /// <summary>Share of the image shown when the type is Filled, clamped to 0..1.</summary>
+    public float fillAmount
+    {
+        get => fillAmountValue;
+        set => fillAmountValue = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The visible shape as a polygon in rect-normalised units (0..1 over the draw rect, origin bottom left),
+    /// which are also the sprite's UVs. A whole quad unless the type is Filled; empty when nothing shows.
+    /// </summary>
+    public IReadOnlyList<Vector2> GetFillPolygon() =>
+        type == ImageType.Filled ? ImageFill.Polygon(fillMethod, fillOrigin, fillClockwise, fillAmountValue) : ImageFill.FullQuad;
+
+    /// <summary>The screen rect to draw in: the rect, shrunk to the sprite's aspect when preserveAspect is on.</summary>
+    public Rect GetDrawRect()
+    {
+        var r = GetScreenRect();
+        if (!preserveAspect || sprite == null || sprite.rect.width <= 0 || sprite.rect.height <= 0 || r.width <= 0f || r.height <= 0f)
+        {
+            return r;
+        }
+        float spriteAspect = (float)sprite.rect.width / sprite.rect.height;
+        float rectAspect = r.width / r.height;
+        if (spriteAspect > rectAspect)
+        {
+            float h = r.width / spriteAspect;
+            return new Rect(r.x, r.y + (r.height - h) * 0.5f, r.width, h);
+        }
+        float w = r.height * spriteAspect;
+        return new Rect(r.x + (r.width - w) * 0.5f, r.y, w, r.height);
+    }
+
+    /// <summary>Sets the rect's size to the sprite's pixel size.</summary>
+    public void SetNativeSize()
+    {
+        if (sprite != null)
+        {
+            rectTransform.sizeDelta = new Vector2(sprite.rect.width, sprite.rect.height);
+        }
+    }
+}

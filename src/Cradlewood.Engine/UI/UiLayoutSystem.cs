@@ -1,0 +1,74 @@
+using Cradlewood.Engine.Core;
+
+namespace Cradlewood.Engine.UI;
+
+/// <summary>
+/// Lays out every live canvas from the screen size: size fitters, layout groups and anchors, top down.
+/// It runs before the event system (so hit tests see this frame's layout) and again at the end of the
+/// frame (so the renderer sees what the frame's code changed).
+/// </summary>
+public sealed class UiLayoutSystem : IFrameSystem
+{
+    private readonly GameHost host;
+    private readonly List<Canvas> canvases = new();
+
+    public UiLayoutSystem(GameHost host) => this.host = host;
+
+    public FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Before the event system.</summary>
+    public int Order => -100;
+
+    public void Step(GameHost h) => Refresh();
+
+    /// <summary>Lays out every live root canvas now.</summary>
+    public void Refresh()
+    {
+        host.CollectLive(canvases);
+        foreach (var c in canvases)
+        {
+            if (c.isRootCanvas && c.transform is RectTransform rt)
+            {
+                LayOut(rt);
+            }
+        }
+    }
+
+    /// <summary>Lays out one branch of the interface.</summary>
+    public static void LayOut(RectTransform node)
+    {
+        node.Resync();
+        var go = node.gameObject;
+        var fitter = go.GetComponent<ContentSizeFitter>();
+        if (fitter != null && fitter.enabled)
+        {
+            fitter.Fit();
+        }
+        var group = go.GetComponent<LayoutGroup>();
+        if (group != null && group.enabled && go.activeInHierarchy)
+        {
+            group.SetLayout();
+        }
+        foreach (var child in node.Children)
+        {
+            if (child is RectTransform rt && child.gameObject.activeInHierarchy)
+            {
+                LayOut(rt);
+            }
+        }
+    }
+
+    /// <summary>The end-of-frame pass, a separate system so that it runs in another phase.</summary>
+    internal sealed class Late : IFrameSystem
+    {
+        private readonly UiLayoutSystem owner;
+
+        public Late(UiLayoutSystem owner) => this.owner = owner;
+
+        public FramePhase Phase => FramePhase.EndOfFrame;
+
+        public int Order => 100;
+
+        public void Step(GameHost h) => owner.Refresh();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Numerics;
+using Cradlewood.Engine.Core;
+
+namespace Tessellon;
+
+public sealed partial class BlockShapeP
+{
+    private Routine? motion;
+
+    private PuzzleGameP? Rules => GamePlayUIP.Instance?.Rules;
+
+    /// <summary>A press on the shape (the pointer is over the shape's own object).</summary>
+    public void OnPointerDown(Vector3 pointerWorld)
+    {
+        var rules = Rules;
+        if (rules is null || Shape is null || rules.Phase != PuzzlePhaseP.Playing || !InputManagerP.isTouchAvailable)
+            return;
+        StopMotion();
+        if (rules.currentModeSettings.allowRotation)
+        {
+            transform.localScale = Vector3.One;
+            pointerDownTime = Time.time;
+        }
+        else
+        {
+            UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            motion = StartRoutine(PickUp(Lifted(pointerWorld)));
+        }
+        shouldDrag = true;
+    }
+
+    public void OnBeginDrag(Vector3 pointerWorld)
+    {
+        if (!shouldDrag)
+            return;
+        StopMotion();
+        transform.localScale = Vector3.One;
+        transform.position = Lifted(pointerWorld);
+    }
+
+    /// <summary>Follows the pointer and previews where the shape would land.</summary>
+    public void OnDrag(Vector3 pointerWorld)
+    {
+        if (!shouldDrag || Rules is not { } rules)
+            return;
+        transform.position = Lifted(pointerWorld);
+        rules.PreviewShape(ContainerIndex, CellsUnderBlocks());
+        highlightingBlocks = rules.highlightingBlocks.Select(c => GamePlayP.Instance!.allRows[c.RowId][c.ColumnId]).ToList();
+    }
+
+    /// <summary>Drops the shape where it is, or sends it back (turned, after a quick tap in a rotation mode).</summary>
+    public void OnPointerUp(Vector3 pointerWorld)
+    {
+        if (!shouldDrag || Rules is not { } rules || Shape is null)
+            return;
+        shouldDrag = false;
+        int index = ContainerIndex;
+        highlightingBlocks.Clear();
+        var result = rules.TryPlace(index, CellsUnderBlocks());
+        if (result.Placed)
+        {
+            UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            GamePlayUIP.Instance!.OnShapePlaced();
+            if (Container is not null)
+                Container.blockShape = null;
+            Host.DestroyImmediate(gameObject);
+            return;
+        }
+        float held = Time.time - pointerDownTime;
+        if (rules.OnShapeReturned(index, held))
+        {
+            InputManagerP.DisableTouchForDelay(0.2f);
+            motion = StartRoutine(TurnThenReturn());
+        }
+        else
+        {
+            if (!rules.currentModeSettings.allowRotation)
+                UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            motion = StartRoutine(ReturnToContainer());
+        }
+    }
+
+    private IEnumerator PickUp(Vector3 target)
+    {
+        StartRoutine(TweenP.Scale(transform, Vector3.One, 0.05f));
+        var local = transform.parent is { } p ? p.InverseTransformPoint(target) : target;
+        yield return TweenP.Move(transform, local, 0.05f);
+    }
+
+    private IEnumerator TurnThenReturn()
+    {
+        yield return TweenP.RotateZ(transform, Shape!.Rotation, 0.2f);
+        yield return ReturnToContainer();
+    }
+
+    private IEnumerator ReturnToContainer()
+    {
+        var scale = GamePlayP.Instance?.blockShapeController?.shapeInactiveScale ?? Vector3.One;
+        StartRoutine(TweenP.Scale(transform, scale, 0.25f));
+        yield return TweenP.Move(transform, Vector3.Zero, 0.25f);
+    }
+
+    private void StopMotion()
+    {
+        StopRoutine(motion);
+        motion = null;
+    }
+}
