@@ -1,3 +1,4 @@
+using Cradlewood.Desktop.Bridge;
 using Cradlewood.Desktop.Demo;
 using Cradlewood.Desktop.Hosting;
 
@@ -12,8 +13,9 @@ if (options.Errors.Count > 0)
 
 if (options.Headless)
 {
-    HostLog.Write("Headless scenarios run through the engine, which this build does not include yet.");
+    HostLog.Write("Headless scenarios need the engine's scenario runner, which this build does not include yet.");
     return 2;
 }
 
-return DesktopWindow.Run(new DemoScene(), options);
+IDesktopScene scene = options.Demo ? new DemoScene() : new EngineScene(options);
+return DesktopWindow.Run(scene, options);

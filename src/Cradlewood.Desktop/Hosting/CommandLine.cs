@@ -23,6 +23,9 @@ public sealed class CommandLine
     /// <summary>Seed of the game's random source.</summary>
     public int? Seed { get; private set; }
 
+    /// <summary>Scene to open instead of the game's first scene.</summary>
+    public string? SceneName { get; private set; }
+
     /// <summary>Draw the renderer's own demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -52,6 +55,9 @@ public sealed class CommandLine
                 case "--script":
                     result.ScriptPath = result.TakeValue(args, ref i);
                     break;
+                case "--scene":
+                    result.SceneName = result.TakeValue(args, ref i);
+                    break;
                 case "--data":
                     result.DataDirectory = result.TakeValue(args, ref i);
                     break;
@@ -74,7 +80,7 @@ public sealed class CommandLine
 
     /// <summary>The usage text printed for bad arguments.</summary>
     public const string USAGE =
-        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--demo]";
+        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--scene NAME] [--demo]";
 
     private string? TakeValue(IReadOnlyList<string> args, ref int i)
     {

@@ -48,8 +48,9 @@ public sealed class DesktopWindow
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
         {
-            var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), new RaylibClipboard());
-            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform);
+            var clipboard = new RaylibClipboard();
+            var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
+            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
             var input = new RaylibInput();
             scene.Start(context);
             int frame = 0;

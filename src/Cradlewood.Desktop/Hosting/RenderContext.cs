@@ -10,8 +10,9 @@ public sealed class RenderContext
 {
     /// <summary>Groups the services.</summary>
     public RenderContext(RaylibRenderer3D renderer3D, RaylibCanvasRenderer canvas, TextureCache textures, MeshCache meshes,
-        RaylibAudio audio, DesktopPlatform platform)
+        RaylibAudio audio, DesktopPlatform platform, Cradlewood.Engine.Platform.IClipboard clipboard)
     {
+        Clipboard = clipboard;
         Renderer3D = renderer3D;
         Canvas = canvas;
         Textures = textures;
@@ -37,6 +38,9 @@ public sealed class RenderContext
 
     /// <summary>Operating system services.</summary>
     public DesktopPlatform Platform { get; }
+
+    /// <summary>The system clipboard.</summary>
+    public Cradlewood.Engine.Platform.IClipboard Clipboard { get; }
 
     /// <summary>Window width in pixels.</summary>
     public int Width => Raylib.GetScreenWidth();

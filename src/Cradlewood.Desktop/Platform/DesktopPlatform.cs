@@ -1,4 +1,5 @@
 using Cradlewood.Desktop.Hosting;
+using Cradlewood.Engine.Platform;
 
 namespace Cradlewood.Desktop.Platform;
 

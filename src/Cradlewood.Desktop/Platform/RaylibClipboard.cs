@@ -1,3 +1,4 @@
+using Cradlewood.Engine.Platform;
 using Raylib_cs;
 
 namespace Cradlewood.Desktop.Platform;

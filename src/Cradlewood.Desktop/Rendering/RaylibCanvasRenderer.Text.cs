@@ -12,37 +12,84 @@ public sealed partial class RaylibCanvasRenderer
     public void DrawText(string text, Rectangle rect, float size, Color color, HorizontalAlignment horizontal = HorizontalAlignment.Left,
         VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true, bool bold = false, bool richText = true)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0)
+        if (string.IsNullOrEmpty(text))
             return;
         List<TextRun> runs = richText ? RichText.Parse(text) : new List<TextRun> { new(text, null) };
-        Font font = Fonts.Get(bold);
-        float spacing = Fonts.Spacing(size);
-        List<TextLayout.Line> lines = TextLayout.Layout(runs, rect.Width, wrap, s => Fonts.Measure(s, size, bold).X);
+        float alignX = horizontal switch { HorizontalAlignment.Center => 0.5f, HorizontalAlignment.Right => 1f, _ => 0f };
+        float alignY = vertical switch { VerticalAlignment.Middle => 0.5f, VerticalAlignment.Bottom => 1f, _ => 0f };
+        DrawText(runs, rect, new TextStyle(size, color, alignX, alignY, wrap, bold));
+    }
 
-        float lineHeight = size * LINE_SPACING;
-        float blockHeight = lines.Count * lineHeight - (lineHeight - size);
-        float y = vertical switch
+    /// <summary>Styled runs laid out in a rectangle.</summary>
+    public void DrawText(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style)
+    {
+        if (runs.Count == 0 || style.Size <= 0)
+            return;
+        float size = style.Size;
+        List<TextLayout.Line> lines = LayoutAt(runs, rect, style, size);
+        if (style.BestFit)
         {
-            VerticalAlignment.Middle => rect.Y + (rect.Height - blockHeight) / 2,
-            VerticalAlignment.Bottom => rect.Y + rect.Height - blockHeight,
-            _ => rect.Y,
-        };
+            // Largest size whose block fits the rectangle, searched downwards.
+            for (size = style.BestFitMax; size > style.BestFitMin; size -= 1f)
+            {
+                lines = LayoutAt(runs, rect, style, size);
+                if (BlockHeight(lines, style, size) <= rect.Height + 0.5f && lines.All(l => l.Width <= rect.Width + 0.5f))
+                    break;
+            }
+            size = Math.Max(size, style.BestFitMin);
+            lines = LayoutAt(runs, rect, style, size);
+        }
+
+        if (style.Truncate)
+        {
+            // Lines that do not fit below the rectangle are cut, but the first line always shows.
+            float used = 0;
+            int keep = 0;
+            foreach (TextLayout.Line line in lines)
+            {
+                used += LineHeight(line, style, size);
+                if (keep > 0 && used > rect.Height + 0.5f)
+                    break;
+                keep++;
+            }
+            lines = lines.Take(keep).ToList();
+        }
+
+        float block = BlockHeight(lines, style, size);
+        float y = rect.Y + (rect.Height - block) * style.AlignY;
         foreach (TextLayout.Line line in lines)
         {
-            float x = horizontal switch
-            {
-                HorizontalAlignment.Center => rect.X + (rect.Width - line.Width) / 2,
-                HorizontalAlignment.Right => rect.X + rect.Width - line.Width,
-                _ => rect.X,
-            };
+            float lineSize = LineSize(line, size);
+            float x = rect.X + (rect.Width - line.Width) * style.AlignX;
             foreach (TextRun run in line.Runs)
             {
-                Color runColor = run.Color is { } c ? new Color(c.R, c.G, c.B, (byte)(c.A * color.A / 255)) : color;
-                // Whole pixels keep the glyphs sharp.
-                Raylib.DrawTextEx(font, run.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, runColor);
-                x += Fonts.Measure(run.Text, size, bold).X + spacing;
+                float runSize = run.Size ?? size;
+                bool bold = run.Bold || style.Bold;
+                Color c = run.Color ?? style.Color;
+                if (run.Color != null)
+                    c = new Color(c.R, c.G, c.B, (byte)(c.A * style.Color.A / 255));
+                // Smaller runs sit on the line's baseline; whole pixels keep the glyphs sharp.
+                var at = new Vector2(MathF.Round(x), MathF.Round(y + (lineSize - runSize) * 0.8f));
+                Raylib.DrawTextEx(Fonts.Get(bold), run.Text, at, runSize, Fonts.Spacing(runSize), c);
+                x += Fonts.Measure(run.Text, runSize, bold).X + Fonts.Spacing(runSize);
             }
-            y += lineHeight;
+            y += LineHeight(line, style, size);
         }
+    }
+
+    private List<TextLayout.Line> LayoutAt(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style, float size) =>
+        TextLayout.Layout(runs, rect.Width, style.Wrap, (s, run) => Fonts.Measure(s, run.Size ?? size, run.Bold || style.Bold).X);
+
+    private static float LineSize(TextLayout.Line line, float size) => line.Runs.Count == 0 ? size : line.Runs.Max(r => r.Size ?? size);
+
+    private static float LineHeight(TextLayout.Line line, TextStyle style, float size) => LineSize(line, size) * LINE_SPACING * style.LineSpacing;
+
+    private static float BlockHeight(List<TextLayout.Line> lines, TextStyle style, float size)
+    {
+        if (lines.Count == 0)
+            return 0;
+        float total = lines.Sum(l => LineHeight(l, style, size));
+        // The last line needs only its glyphs, not the gap below them.
+        return total - LineHeight(lines[^1], style, size) + LineSize(lines[^1], size);
     }
 }

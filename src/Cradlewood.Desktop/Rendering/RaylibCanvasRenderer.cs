@@ -57,27 +57,39 @@ public sealed partial class RaylibCanvasRenderer
     private static void DrawRadial(Rectangle rect, Color tint, Texture2D tex, Rectangle uv, ImageFill fill)
     {
         List<Vector2> fan = FillGeometry.Radial(fill);
-        if (fan.Count < 3)
+        var points = fan.Select(p => new Vector2(rect.X + p.X * rect.Width, rect.Y + p.Y * rect.Height)).ToList();
+        var uvs = fan.Select(p => new Vector2(uv.X + p.X * uv.Width, uv.Y + p.Y * uv.Height)).ToList();
+        DrawFan(points, uvs, tint, tex);
+    }
+
+    /// <summary>A polygon drawn as a fan around its first point (a convex shape, or a pie with its centre first).</summary>
+    public void DrawPolygon(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uvs, Color tint, TexturePixels? texture) =>
+        DrawFan(points, uvs, tint, texture is { } t ? textures.Get(t) : TextureCache.White);
+
+    /// <summary>Same as <see cref="DrawPolygon(IReadOnlyList{Vector2}, IReadOnlyList{Vector2}, Color, TexturePixels?)"/> with a GPU texture.</summary>
+    public static void DrawFan(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uvs, Color tint, Texture2D tex)
+    {
+        if (points.Count < 3 || uvs.Count < points.Count)
             return;
         // Each fan triangle goes out as a quad with a repeated corner: rlgl keeps the texture only for quads.
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 1; i + 1 < fan.Count; i++)
+        for (int i = 1; i + 1 < points.Count; i++)
         {
-            Vertex(rect, uv, fan[0]);
-            Vertex(rect, uv, fan[i]);
-            Vertex(rect, uv, fan[i + 1]);
-            Vertex(rect, uv, fan[i + 1]);
+            Vertex(points[0], uvs[0]);
+            Vertex(points[i], uvs[i]);
+            Vertex(points[i + 1], uvs[i + 1]);
+            Vertex(points[i + 1], uvs[i + 1]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Rectangle rect, Rectangle uv, Vector2 unit)
+    private static void Vertex(Vector2 point, Vector2 uv)
     {
-        Rlgl.TexCoord2f(uv.X + unit.X * uv.Width, uv.Y + unit.Y * uv.Height);
-        Rlgl.Vertex2f(rect.X + unit.X * rect.Width, rect.Y + unit.Y * rect.Height);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(point.X, point.Y);
     }
 
     /// <summary>A line of the given thickness.</summary>

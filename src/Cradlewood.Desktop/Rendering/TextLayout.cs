@@ -10,28 +10,41 @@ public static class TextLayout
         public string Text => string.Concat(Runs.Select(r => r.Text));
     }
 
-    /// <summary>Lays the runs out; <paramref name="measure"/> gives the width of a string at the text's size.</summary>
-    public static List<Line> Layout(IReadOnlyList<TextRun> runs, float maxWidth, bool wrap, Func<string, float> measure)
+    /// <summary>Lays out runs of one style; <paramref name="measure"/> gives the width of a string.</summary>
+    public static List<Line> Layout(IReadOnlyList<TextRun> runs, float maxWidth, bool wrap, Func<string, float> measure) =>
+        Layout(runs, maxWidth, wrap, (s, _) => measure(s));
+
+    /// <summary>Lays the runs out; <paramref name="measure"/> gives the width of a string in a run's style.</summary>
+    public static List<Line> Layout(IReadOnlyList<TextRun> runs, float maxWidth, bool wrap, Func<string, TextRun, float> measure)
     {
         var lines = new List<Line>();
         var line = new List<TextRun>();
         string lineText = "";
 
+        float Width(List<TextRun> pieces) => pieces.Sum(r => measure(r.Text, r));
+
         void Finish()
         {
             TrimEnd(line);
-            lines.Add(new Line(line.ToList(), measure(string.Concat(line.Select(r => r.Text)))));
+            lines.Add(new Line(line.ToList(), Width(line)));
             line.Clear();
             lineText = "";
         }
 
         void Append(string piece, TextRun run)
         {
-            if (line.Count > 0 && line[^1].Color.Equals(run.Color))
+            if (line.Count > 0 && line[^1] with { Text = "" } == run with { Text = "" })
                 line[^1] = line[^1] with { Text = line[^1].Text + piece };
             else
                 line.Add(run with { Text = piece });
             lineText += piece;
+        }
+
+        bool Fits(string token, TextRun run)
+        {
+            if (line.Count > 0 && line[^1] with { Text = "" } == run with { Text = "" })
+                return Width(line.Take(line.Count - 1).ToList()) + measure(line[^1].Text + token, run) <= maxWidth;
+            return Width(line) + measure(token, run) <= maxWidth;
         }
 
         foreach (TextRun run in runs)
@@ -43,7 +56,7 @@ public static class TextLayout
                     Finish();
                 foreach (string token in Tokens(paragraphs[p]))
                 {
-                    bool fits = !wrap || measure(lineText + token) <= maxWidth;
+                    bool fits = !wrap || Fits(token, run);
                     if (fits || token == " ")
                     {
                         if (!(token == " " && lineText.Length == 0 && lines.Count > 0 && wrap))
@@ -54,9 +67,9 @@ public static class TextLayout
                         Finish();
                     // A word wider than the whole line is cut where it overflows.
                     string rest = token;
-                    while (rest.Length > 0 && measure(rest) > maxWidth)
+                    while (rest.Length > 0 && measure(rest, run) > maxWidth)
                     {
-                        int take = Math.Max(1, Fit(rest, maxWidth, measure));
+                        int take = Math.Max(1, Fit(rest, maxWidth, s => measure(s, run)));
                         Append(rest[..take], run);
                         Finish();
                         rest = rest[take..];

@@ -1,4 +1,5 @@
 using Cradlewood.Desktop.Platform;
+using Cradlewood.Engine.Platform;
 
 namespace Cradlewood.Desktop.Tests.Support;
 

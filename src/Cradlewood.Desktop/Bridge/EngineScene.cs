@@ -1,0 +1,85 @@
+using Cradlewood.Desktop.Hosting;
+using Cradlewood.Desktop.Input;
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Platform;
+using Cradlewood.Engine.Storage;
+using Raylib_cs;
+
+namespace Cradlewood.Desktop.Bridge;
+
+/// <summary>Runs the engine in the window: feeds it input, steps it, and draws its scene from its own data.</summary>
+public sealed class EngineScene : IDesktopScene
+{
+    private static readonly Color background = new(24, 26, 32, 255);
+
+    private readonly CommandLine options;
+    private GameHost? host;
+    private DesktopNotifications? notifications;
+    private CanvasDrawer? canvases;
+
+    /// <summary>Takes the options that choose the data folder, seed and scene.</summary>
+    public EngineScene(CommandLine options) => this.options = options;
+
+    /// <summary>The running engine (after Start).</summary>
+    public GameHost? Host => host;
+
+    /// <inheritdoc />
+    public bool WantsQuit { get; private set; }
+
+    /// <inheritdoc />
+    public void Start(RenderContext context)
+    {
+        notifications = new DesktopNotifications(context.Platform);
+        int seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & int.MaxValue);
+        host = new GameHost(new HostOptions
+        {
+            Clock = new SystemClock(),
+            Seed = seed,
+            Platform = DesktopServices.Create(context.Platform, context.Clipboard, notifications),
+        });
+        host.Log.Sink = line => Console.Error.WriteLine(line);
+        string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
+        host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
+        host.Screen.SetSize(context.Width, context.Height);
+        canvases = new CanvasDrawer(context.Canvas, context.Textures);
+
+        GameStartup.Register(host.Scenes);
+        string? scene = GameStartup.Choose(host.Scenes, options.SceneName);
+        if (scene == null)
+        {
+            HostLog.Write(options.SceneName != null
+                ? $"There is no scene \"{options.SceneName}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}"
+                : "The game has no scenes yet.");
+            return;
+        }
+        host.Scenes.LoadScene(scene);
+    }
+
+    /// <inheritdoc />
+    public void Update(float deltaTime, InputFrame input)
+    {
+        if (host == null)
+            return;
+        InputFeeder.Feed(host, input, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        host.Step(deltaTime);
+        notifications?.ShowDue(host.Clock.Now);
+        if (host.QuitRequested || host.HasQuit)
+            WantsQuit = true;
+    }
+
+    /// <inheritdoc />
+    public void Draw(RenderContext context)
+    {
+        Raylib.ClearBackground(background);
+        if (host == null)
+            return;
+        canvases?.Draw(host, context.Height);
+    }
+
+    /// <inheritdoc />
+    public void Stop()
+    {
+        // Closing the window quits the game, so its quit handlers save.
+        host?.Quit();
+    }
+}
