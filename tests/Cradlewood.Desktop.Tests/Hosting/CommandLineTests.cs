@@ -11,7 +11,7 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse(new[]
         {
-            "--screenshot", "a b.png", "--frames", "12", "--script", "s.txt", "--data", "/tmp/d", "--seed", "-7",
+            "--screenshot", "a b.png", "--frames", "12", "--script", "s.txt", "--data", "/tmp/d", "--seed", "-7", "--scene", "G Puzzle",
         });
 
         Assert.Empty(options.Errors);
@@ -20,6 +20,7 @@ public sealed class CommandLineTests
         Assert.Equal("s.txt", options.ScriptPath);
         Assert.Equal("/tmp/d", options.DataDirectory);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal("G Puzzle", options.SceneName);
         Assert.False(options.Headless);
     }
 

@@ -32,6 +32,46 @@ public sealed class WindowScreenshotTests
         }
     }
 
+    /// <summary>Tests that the engine's interface is drawn where its rects say, with y turned over for the window.</summary>
+    [WindowFact]
+    public void Engine_canvas_is_drawn_in_place()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "cradlewood-tests-" + Guid.NewGuid().ToString("N"));
+        string file = Path.Combine(folder, "check.png");
+        try
+        {
+            var (exitCode, output) = DesktopProcess.Run(
+                new[] { "--scene", "Desktop Check", "--data", folder, "--seed", "1", "--screenshot", file, "--frames", "5" },
+                needsWindow: true, TimeSpan.FromMinutes(2));
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+            var (width, _, rgba) = PngReader.Read(File.ReadAllBytes(file));
+            (int R, int G, int B) Pixel(int x, int y)
+            {
+                int i = (y * width + x) * 4;
+                return (rgba[i], rgba[i + 1], rgba[i + 2]);
+            }
+
+            // The green button sits 40..340 across and 40..130 up from the bottom edge.
+            var button = Pixel(60, 720 - 50);
+            Assert.True(button.G > 140 && button.R < 110 && button.B < 140, $"button pixel is {button}");
+            // The light background fills the top right corner.
+            var corner = Pixel(1270, 10);
+            Assert.True(corner.R > 200 && corner.G > 200, $"background pixel is {corner}");
+            // The dark title's letters are near the top left.
+            bool dark = false;
+            for (int x = 40; x < 400 && !dark; x++)
+                for (int y = 30; y < 90 && !dark; y++)
+                    dark = Pixel(x, y).R < 80;
+            Assert.True(dark, "no title letters at the top left");
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>Tests that bad arguments end the program with code 2 and the usage line, before any window opens.</summary>
     [Theory]
     [InlineData("--frames", "zero")]
