@@ -14,7 +14,7 @@ public sealed partial class CanvasDrawer
     private readonly TextureCache textures;
     private readonly List<Graphic> graphics = new();
     private readonly Vector3[] corners = new Vector3[4];
-    private int screenHeight;
+    private Rectangle area;
 
     /// <summary>Draws with the host's 2D renderer.</summary>
     public CanvasDrawer(RaylibCanvasRenderer canvas, TextureCache textures)
@@ -26,10 +26,11 @@ public sealed partial class CanvasDrawer
     /// <summary>Graphics drawn in the last frame.</summary>
     public int LastCount { get; private set; }
 
-    /// <summary>Draws every visible graphic of every enabled screen-space canvas.</summary>
-    public void Draw(GameHost host, int windowHeight)
+    /// <summary>Draws every visible graphic of every enabled screen-space canvas into the game's area of the window.</summary>
+    public void Draw(GameHost host, Rectangle gameArea)
     {
-        screenHeight = windowHeight;
+        area = gameArea;
+        canvas.BeginClip(area);
         UiDrawOrder.Collect(host, graphics);
         LastCount = 0;
         foreach (Graphic graphic in graphics)
@@ -40,9 +41,10 @@ public sealed partial class CanvasDrawer
             bool clipped = graphic.TryGetClipRect(out Rect clip);
             if (clipped)
             {
-                if (clip.width <= 0 || clip.height <= 0)
+                Rectangle window = Intersect(ToWindow(clip), area);
+                if (window.Width <= 0 || window.Height <= 0)
                     continue;
-                canvas.BeginClip(ToWindow(clip));
+                canvas.BeginClip(window);
             }
             float scale = graphic.canvas?.scaleFactor ?? 1f;
             foreach (Shadow effect in graphic.GetComponents<Shadow>())
@@ -57,9 +59,17 @@ public sealed partial class CanvasDrawer
             }
             DrawGraphic(graphic, graphic.DrawColor, Vector2.Zero, scale, isEffect: false);
             if (clipped)
-                canvas.EndClip();
+                canvas.BeginClip(area);
             LastCount++;
         }
+        canvas.EndClip();
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
     private static IEnumerable<Vector2> Offsets(Shadow effect)
@@ -87,7 +97,7 @@ public sealed partial class CanvasDrawer
     }
 
     /// <summary>An engine rect (pixels, y up) as a window rectangle (y down).</summary>
-    private Rectangle ToWindow(Rect r) => new(r.x, screenHeight - r.y - r.height, r.width, r.height);
+    private Rectangle ToWindow(Rect r) => new(area.X + r.x, area.Y + area.Height - r.y - r.height, r.width, r.height);
 
-    private Vector2 ToWindow(Vector2 engine) => new(engine.X, screenHeight - engine.Y);
+    private Vector2 ToWindow(Vector2 engine) => new(area.X + engine.X, area.Y + area.Height - engine.Y);
 }

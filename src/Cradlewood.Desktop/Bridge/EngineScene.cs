@@ -16,6 +16,7 @@ public sealed class EngineScene : IDesktopScene
     private GameHost? host;
     private DesktopNotifications? notifications;
     private CanvasDrawer? canvases;
+    private Rectangle area = new(0, 0, 1280, 720);
 
     /// <summary>Takes the options that choose the data folder, seed and scene.</summary>
     public EngineScene(CommandLine options) => this.options = options;
@@ -60,7 +61,8 @@ public sealed class EngineScene : IDesktopScene
     {
         if (host == null)
             return;
-        InputFeeder.Feed(host, input, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        area = Letterbox.Compute(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Letterbox.PortraitReference(host));
+        InputFeeder.Feed(host, input, area);
         host.Step(deltaTime);
         notifications?.ShowDue(host.Clock.Now);
         if (host.QuitRequested || host.HasQuit)
@@ -70,10 +72,11 @@ public sealed class EngineScene : IDesktopScene
     /// <inheritdoc />
     public void Draw(RenderContext context)
     {
-        Raylib.ClearBackground(background);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangleRec(area, background);
         if (host == null)
             return;
-        canvases?.Draw(host, context.Height);
+        canvases?.Draw(host, area);
     }
 
     /// <inheritdoc />
