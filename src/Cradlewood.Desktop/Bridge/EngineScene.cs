@@ -16,6 +16,7 @@ public sealed class EngineScene : IDesktopScene
     private GameHost? host;
     private DesktopNotifications? notifications;
     private CanvasDrawer? canvases;
+    private WorldDrawer? world;
     private Rectangle area = new(0, 0, 1280, 720);
 
     /// <summary>Takes the options that choose the data folder, seed and scene.</summary>
@@ -43,6 +44,7 @@ public sealed class EngineScene : IDesktopScene
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
         host.Screen.SetSize(context.Width, context.Height);
         canvases = new CanvasDrawer(context.Canvas, context.Textures);
+        world = new WorldDrawer(context.Renderer3D, context.Textures);
 
         GameStartup.Register(host.Scenes);
         string? scene = GameStartup.Choose(host.Scenes, options.SceneName);
@@ -76,6 +78,7 @@ public sealed class EngineScene : IDesktopScene
         Raylib.DrawRectangleRec(area, background);
         if (host == null)
             return;
+        world?.Draw(host, area, context.Width, context.Height);
         canvases?.Draw(host, area);
     }
 

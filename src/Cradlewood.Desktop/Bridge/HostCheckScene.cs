@@ -6,7 +6,7 @@ using Cradlewood.Engine.UI;
 namespace Cradlewood.Desktop.Bridge;
 
 /// <summary>The scene "Desktop Check": one of each interface element, drawn by the adapter from the engine's data.</summary>
-public static class HostCheckScene
+public static partial class HostCheckScene
 {
     /// <summary>Name to pass to --scene.</summary>
     public const string SCENE_NAME = "Desktop Check";
@@ -18,7 +18,9 @@ public static class HostCheckScene
     {
         Canvas canvas = UiFactory.CreateCanvas(scene, "Canvas", new Vector2(1280, 720));
         Transform root = canvas.transform;
-        UiFactory.CreateImage("Background", root, new Color(0.93f, 0.9f, 0.85f)).rectTransform.Stretch();
+        BuildWorld(scene);
+        // A translucent band keeps the labels readable over the 3D view.
+        UiFactory.CreateImage("Band", root, new Color(1f, 1f, 1f, 0.75f)).rectTransform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(620, 290), new Vector2(0, 1));
 
         var title = UiFactory.CreateText("Title", root, "Crème brûlée, Привет", 48, TextAnchor.UpperLeft, new Color(0.15f, 0.15f, 0.25f));
         title.fontStyle = FontStyle.Bold;

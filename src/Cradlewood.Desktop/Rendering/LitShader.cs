@@ -12,13 +12,16 @@ public static class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform int flipV;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragTexCoord = flipV == 1 ? vec2(uv.x, 1.0 - uv.y) : uv;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -47,6 +50,7 @@ public static class LitShader
         uniform float fogEnd;
         uniform int unlit;
         uniform float specular;
+        uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
@@ -71,6 +75,7 @@ public static class LitShader
                 }
                 rgb = rgb * light + shine;
             }
+            rgb += emission;
             if (fogOn == 1)
             {
                 float dist = length(viewPos - fragPosition);

@@ -9,7 +9,7 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     public Shader Shader { get; }
 
     private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPos, pointColor, pointRange;
-    private readonly int fogOn, fogColor, fogStart, fogEnd, unlit, specular;
+    private readonly int fogOn, fogColor, fogStart, fogEnd, unlit, specular, emission, uvTransform, flipV;
 
     public LitShaderProgram()
     {
@@ -30,6 +30,9 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         fogEnd = Location("fogEnd");
         unlit = Location("unlit");
         specular = Location("specular");
+        emission = Location("emission");
+        uvTransform = Location("uvTransform");
+        flipV = Location("flipV");
         // raylib binds the model matrix only when the shader says where it goes.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Location("matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Location("matNormal");
@@ -76,6 +79,10 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     {
         SetInt(unlit, surface.Unlit ? 1 : 0);
         SetFloat(specular, surface.Specular);
+        SetVec3(emission, surface.Emission);
+        var transform = new Vector4(surface.UvScale, surface.UvOffset.X, surface.UvOffset.Y);
+        Raylib.SetShaderValue(Shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
+        SetInt(flipV, surface.FlipV ? 1 : 0);
     }
 
     private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);

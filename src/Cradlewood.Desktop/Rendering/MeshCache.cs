@@ -19,6 +19,7 @@ public sealed unsafe partial class MeshCache : IDisposable
     private readonly Dictionary<PrimitiveShape, Mesh> primitives = new();
     private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> reportedBad = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, int> badVersions = new(ReferenceEqualityComparer.Instance);
     private long frame;
 
     /// <summary>Number of procedural meshes held on the GPU.</summary>
@@ -36,14 +37,25 @@ public sealed unsafe partial class MeshCache : IDisposable
     }
 
     /// <summary>The GPU mesh for these arrays, or null when they are malformed (reported once).</summary>
-    public Mesh? Get(object key, int version, MeshArrays arrays)
+    public Mesh? Get(object key, int version, MeshArrays arrays) => Get(key, version, () => arrays);
+
+    /// <summary>The GPU mesh of an owner; <paramref name="source"/> is asked for the arrays only when the version changed.</summary>
+    public Mesh? Get(object key, int version, Func<MeshArrays> source)
     {
         if (entries.TryGetValue(key, out Entry? entry))
         {
             entry.LastUsed = frame;
             if (entry.Version == version)
                 return entry.Mesh;
-            if (!Check(key, arrays))
+        }
+        else if (reportedBad.Contains(key) && badVersions.TryGetValue(key, out int bad) && bad == version)
+        {
+            return null;
+        }
+        MeshArrays arrays = source();
+        if (entry != null)
+        {
+            if (!Check(key, version, arrays))
                 return null;
             // A blend-shaped mesh keeps its layout from frame to frame: rewrite the buffers in place.
             if (entry.Indexed && entry.Mesh.VertexCount == arrays.Vertices.Length && entry.Mesh.TriangleCount * 3 == arrays.Indices.Length)
@@ -55,7 +67,7 @@ public sealed unsafe partial class MeshCache : IDisposable
             Raylib.UnloadMesh(entry.Mesh);
             entries.Remove(key);
         }
-        else if (!Check(key, arrays))
+        else if (!Check(key, version, arrays))
         {
             return null;
         }
@@ -65,13 +77,15 @@ public sealed unsafe partial class MeshCache : IDisposable
         return mesh;
     }
 
-    private bool Check(object key, MeshArrays arrays)
+    private bool Check(object key, int version, MeshArrays arrays)
     {
         if (arrays.IsValid(out string problem))
         {
             reportedBad.Remove(key);
+            badVersions.Remove(key);
             return true;
         }
+        badVersions[key] = version;
         if (reportedBad.Add(key))
             HostLog.Write($"Mesh not drawn: {problem}.");
         return false;

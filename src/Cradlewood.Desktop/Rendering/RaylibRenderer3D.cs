@@ -67,6 +67,29 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
             Queue(mesh.Value, world, surface, order);
     }
 
+    /// <summary>Queues a procedural mesh whose arrays are asked for only when its version changed.</summary>
+    public void Draw(object key, int version, Func<MeshArrays> arrays, Matrix4x4 world, SurfaceMaterial surface, int order = 0)
+    {
+        Mesh? mesh = meshes.Get(key, version, arrays);
+        if (mesh != null)
+            Queue(mesh.Value, world, surface, order);
+    }
+
+    /// <summary>Queues a sprite mesh (any quad) drawn in the sprite pass, by order then distance.</summary>
+    public void DrawSprite(object key, Func<MeshArrays> quad, Matrix4x4 world, SurfaceMaterial surface, int sortingOrder)
+    {
+        Mesh? mesh = meshes.Get(key, 1, quad);
+        if (mesh != null)
+            sprites.Add(MakeItem(mesh.Value, world, surface, sortingOrder));
+    }
+
+    /// <summary>Queues a camera-facing square drawn with an uploaded texture.</summary>
+    public void DrawBillboard(Vector3 position, float size, float rotationDegrees, Color color, Texture2D tex)
+    {
+        afterPass.Add(cam => Raylib.DrawBillboardPro(cam, tex, new Rectangle(0, 0, tex.Width, tex.Height), position, cam.Up,
+            new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
+    }
+
     /// <summary>Queues a flat sprite (a unit quad facing -Z scaled by <paramref name="world"/>), sorted by order then distance.</summary>
     public void DrawSprite(Matrix4x4 world, Color color, TexturePixels? texture, int sortingOrder)
     {
@@ -135,7 +158,7 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     private void Submit(in DrawItem item)
     {
         SurfaceMaterial surface = item.Material;
-        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.Texture is { } t ? textures.Get(t) : TextureCache.White;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.GpuTexture ?? (surface.Texture is { } t ? textures.Get(t) : TextureCache.White);
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = surface.Color;
         program.ApplySurface(surface);
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.

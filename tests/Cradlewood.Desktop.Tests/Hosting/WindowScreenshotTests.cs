@@ -55,9 +55,15 @@ public sealed class WindowScreenshotTests
             // The green button sits 40..340 across and 40..130 up from the bottom edge.
             var button = Pixel(60, 720 - 50);
             Assert.True(button.G > 140 && button.R < 110 && button.B < 140, $"button pixel is {button}");
-            // The light background fills the top right corner.
-            var corner = Pixel(1270, 10);
-            Assert.True(corner.R > 200 && corner.G > 200, $"background pixel is {corner}");
+            // The light band covers the top left corner, 620 wide.
+            var band = Pixel(610, 10);
+            Assert.True(band.R > 200 && band.G > 200, $"band pixel is {band}");
+            // The engine's red cube stands right of the middle: +X is to the right, as the engine means it.
+            bool red = false;
+            for (int x = 660; x < 1000 && !red; x += 2)
+                for (int y = 300; y < 480 && !red; y += 2)
+                    red = Pixel(x, y) is var p && p.R > 170 && p.G < 110 && p.B < 110;
+            Assert.True(red, "no red cube right of the middle");
             // The dark title's letters are near the top left.
             bool dark = false;
             for (int x = 40; x < 400 && !dark; x++)
