@@ -7,6 +7,7 @@ namespace Cradlewood.Desktop.Audio;
 public sealed unsafe class RaylibAudio : IDisposable
 {
     private readonly Dictionary<object, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, (Sound Sound, int Version)> clips = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True when an audio device opened.</summary>
     public bool Available { get; }
@@ -40,6 +41,38 @@ public sealed unsafe class RaylibAudio : IDisposable
         Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(sound, Math.Max(pitch, 0.01f));
         Raylib.PlaySound(sound);
+    }
+
+    /// <summary>The uploaded sound of a clip, uploaded again when its version changes; null without a device or samples.</summary>
+    public Sound? Clip(object key, int version, int sampleRate, int channels, Func<float[]> samples)
+    {
+        if (!Available || sampleRate <= 0 || channels is < 1 or > 2)
+            return null;
+        if (clips.TryGetValue(key, out var held))
+        {
+            if (held.Version == version)
+                return held.Sound;
+            Raylib.UnloadSound(held.Sound);
+            clips.Remove(key);
+        }
+        float[] data = samples();
+        if (data.Length < channels)
+            return null;
+        Sound sound = Load(data, sampleRate, channels);
+        clips[key] = (sound, version);
+        return sound;
+    }
+
+    /// <summary>A voice of an uploaded sound, so that one clip can play several times at once.</summary>
+    public Sound Voice(Sound sound) => Raylib.LoadSoundAlias(sound);
+
+    /// <summary>Stops and releases a voice.</summary>
+    public void Release(Sound voice)
+    {
+        if (!Available)
+            return;
+        Raylib.StopSound(voice);
+        Raylib.UnloadSoundAlias(voice);
     }
 
     /// <summary>Stops a sound that is playing.</summary>
@@ -87,7 +120,10 @@ public sealed unsafe class RaylibAudio : IDisposable
             return;
         foreach (Sound sound in sounds.Values)
             Raylib.UnloadSound(sound);
+        foreach (var held in clips.Values)
+            Raylib.UnloadSound(held.Sound);
         sounds.Clear();
+        clips.Clear();
         Raylib.CloseAudioDevice();
     }
 }

@@ -17,6 +17,7 @@ public sealed class EngineScene : IDesktopScene
     private DesktopNotifications? notifications;
     private CanvasDrawer? canvases;
     private WorldDrawer? world;
+    private SoundPlayer? sounds;
     private Rectangle area = new(0, 0, 1280, 720);
 
     /// <summary>Takes the options that choose the data folder, seed and scene.</summary>
@@ -45,6 +46,7 @@ public sealed class EngineScene : IDesktopScene
         host.Screen.SetSize(context.Width, context.Height);
         canvases = new CanvasDrawer(context.Canvas, context.Textures);
         world = new WorldDrawer(context.Renderer3D, context.Textures);
+        sounds = new SoundPlayer(context.Audio);
 
         GameStartup.Register(host.Scenes);
         string? scene = GameStartup.Choose(host.Scenes, options.SceneName);
@@ -67,6 +69,7 @@ public sealed class EngineScene : IDesktopScene
         InputFeeder.Feed(host, input, area);
         host.Step(deltaTime);
         notifications?.ShowDue(host.Clock.Now);
+        sounds?.Update(host);
         if (host.QuitRequested || host.HasQuit)
             WantsQuit = true;
     }
@@ -87,5 +90,6 @@ public sealed class EngineScene : IDesktopScene
     {
         // Closing the window quits the game, so its quit handlers save.
         host?.Quit();
+        sounds?.Dispose();
     }
 }
