@@ -45,7 +45,7 @@ public sealed class EngineScene : IDesktopScene
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
         host.Screen.SetSize(context.Width, context.Height);
         canvases = new CanvasDrawer(context.Canvas, context.Textures);
-        world = new WorldDrawer(context.Renderer3D, context.Textures);
+        world = new WorldDrawer(context.Renderer3D, context.Textures, context.Canvas);
         sounds = new SoundPlayer(context.Audio);
 
         GameStartup.Register(host.Scenes);

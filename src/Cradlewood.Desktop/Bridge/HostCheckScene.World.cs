@@ -46,9 +46,43 @@ public static partial class HostCheckScene
         Shape(scene, "Blue Sphere", PrimitiveMesh.Sphere(), new Material("Blue") { color = new Color(0.4f, 0.6f, 1f) }, new Vector3(-1.8f, 0.5f, 0.5f), Vector3.One);
         Shape(scene, "Green Cylinder", PrimitiveMesh.Cylinder(), new Material("Green") { color = new Color(0.4f, 0.8f, 0.5f) },
             new Vector3(0, 0.5f, 2), new Vector3(0.8f, 0.5f, 0.8f));
+        BuildExtras(scene);
         for (int i = 0; i < 4; i++)
             Shape(scene, "Far " + i, PrimitiveMesh.Cube(), new Material("Far") { color = new Color(0.8f, 0.45f, 0.35f) },
                 new Vector3(-6 + i * 4, 1, 10 + i * 3), new Vector3(1, 2, 1));
+    }
+
+    private static void BuildExtras(Scene scene)
+    {
+        GameObject label = scene.Create("Label 3D");
+        TextMesh text = label.AddComponent<TextMesh>();
+        text.text = "Ёлка 3D";
+        text.anchor = TextMeshAnchor.LowerCenter;
+        text.characterSize = 0.4f;
+        text.color = new Color(0.2f, 0.2f, 0.3f);
+        label.transform.position = new Vector3(-1.8f, 1.2f, 0.5f);
+
+        GameObject path = scene.Create("Path");
+        LineRenderer line = path.AddComponent<LineRenderer>();
+        line.SetPositions(new[] { new Vector3(-3, 0.05f, -2), new Vector3(0, 0.05f, -3), new Vector3(3, 0.05f, -2) });
+        line.startWidth = line.endWidth = 0.15f;
+        line.startColor = new Color(0.2f, 0.3f, 0.9f);
+        line.endColor = new Color(0.9f, 0.2f, 0.6f);
+
+        GameObject star = scene.Create("Sprite");
+        SpriteRenderer sprite = star.AddComponent<SpriteRenderer>();
+        sprite.sprite = new Sprite(ArrowTexture(), "Arrow", 64f);
+        star.transform.position = new Vector3(0.3f, 2.2f, 1f);
+
+        GameObject sparks = scene.Create("Sparks");
+        ParticleSystem system = sparks.AddComponent<ParticleSystem>();
+        system.main.startSpeed = 1f;
+        system.main.startSize = 0.2f;
+        system.main.startLifetime = 2f;
+        system.main.startColor = new Color(1f, 0.9f, 0.4f);
+        system.emission.rateOverTime = 30f;
+        sparks.transform.position = new Vector3(2, 1.1f, 0);
+        sparks.transform.LookAt(new Vector3(2, 5, 0));
     }
 
     private static void Shape(Scene scene, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

@@ -18,12 +18,14 @@ public sealed partial class WorldDrawer
     private readonly ViewCamera view = new();
     private readonly ConditionalWeakTable<Mesh, List<object>> subMeshKeys = new();
     private readonly HashSet<Camera> reportedTargets = new();
+    private readonly RaylibCanvasRenderer? canvas;
 
-    /// <summary>Draws with the host's 3D renderer.</summary>
-    public WorldDrawer(RaylibRenderer3D renderer, TextureCache textures)
+    /// <summary>Draws with the host's 3D renderer, and 3D labels with its 2D renderer.</summary>
+    public WorldDrawer(RaylibRenderer3D renderer, TextureCache textures, RaylibCanvasRenderer? canvas = null)
     {
         this.renderer = renderer;
         this.textures = textures;
+        this.canvas = canvas;
     }
 
     /// <summary>Cameras drawn in the last frame.</summary>
@@ -53,7 +55,11 @@ public sealed partial class WorldDrawer
                 QueueSprite(sprite);
             foreach (ParticleSystem system in list.ParticleSystems)
                 QueueParticles(system);
+            foreach (LineRenderer line in list.Lines)
+                QueueLine(line, view.Position);
             renderer.End();
+            Rectangle v = view.Viewport;
+            DrawLabels(camera, new Rectangle(v.X * windowWidth, v.Y * windowHeight, v.Width * windowWidth, v.Height * windowHeight));
             LastCameraCount++;
         }
     }

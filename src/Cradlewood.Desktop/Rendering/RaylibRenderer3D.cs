@@ -105,6 +105,9 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
             new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
     }
 
+    /// <summary>Queues a flat-coloured triangle, drawn after the meshes (line ribbons).</summary>
+    public void DrawTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) => afterPass.Add(_ => Raylib.DrawTriangle3D(a, b, c, color));
+
     /// <summary>Queues a 3D line, drawn after the meshes.</summary>
     public void DrawLine(Vector3 from, Vector3 to, Color color) => afterPass.Add(_ => Raylib.DrawLine3D(from, to, color));
 
