@@ -10,13 +10,10 @@ namespace Cradlewood.Desktop.Bridge;
 /// <summary>Runs the engine in the window: feeds it input, steps it, and draws its scene from its own data.</summary>
 public sealed class EngineScene : IDesktopScene
 {
-    private static readonly Color background = new(24, 26, 32, 255);
-
     private readonly CommandLine options;
     private GameHost? host;
     private DesktopNotifications? notifications;
-    private CanvasDrawer? canvases;
-    private WorldDrawer? world;
+    private EngineView? view;
     private SoundPlayer? sounds;
     private Rectangle area = new(0, 0, 1280, 720);
 
@@ -44,20 +41,17 @@ public sealed class EngineScene : IDesktopScene
         string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
         host.Screen.SetSize(context.Width, context.Height);
-        canvases = new CanvasDrawer(context.Canvas, context.Textures);
-        world = new WorldDrawer(context.Renderer3D, context.Textures, context.Canvas);
+        view = new EngineView(context);
         sounds = new SoundPlayer(context.Audio);
 
-        GameStartup.Register(host.Scenes);
-        string? scene = GameStartup.Choose(host.Scenes, options.SceneName);
-        if (scene == null)
+        var app = new DesktopGameApplication(options.SceneName);
+        app.Register(host);
+        if (app.Problem != null)
         {
-            HostLog.Write(options.SceneName != null
-                ? $"There is no scene \"{options.SceneName}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}"
-                : "The game has no scenes yet.");
+            HostLog.Write(app.Problem);
             return;
         }
-        host.Scenes.LoadScene(scene);
+        host.Scenes.LoadScene(app.StartScene);
     }
 
     /// <inheritdoc />
@@ -65,7 +59,7 @@ public sealed class EngineScene : IDesktopScene
     {
         if (host == null)
             return;
-        area = Letterbox.Compute(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Letterbox.PortraitReference(host));
+        area = EngineView.Area(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InputFeeder.Feed(host, input, area);
         host.Step(deltaTime);
         notifications?.ShowDue(host.Clock.Now);
@@ -77,12 +71,12 @@ public sealed class EngineScene : IDesktopScene
     /// <inheritdoc />
     public void Draw(RenderContext context)
     {
-        Raylib.ClearBackground(Color.Black);
-        Raylib.DrawRectangleRec(area, background);
-        if (host == null)
+        if (host == null || view == null)
+        {
+            Raylib.ClearBackground(Color.Black);
             return;
-        world?.Draw(host, area, context.Width, context.Height);
-        canvases?.Draw(host, area);
+        }
+        view.Draw(host, context, area);
     }
 
     /// <inheritdoc />

@@ -52,30 +52,43 @@ public sealed class DesktopWindow
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
             var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
             var input = new RaylibInput();
-            scene.Start(context);
             int frame = 0;
-            while (true)
+            bool done = false;
+            bool Present(Action draw)
+            {
+                if (done)
+                    return false;
+                frame++;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                draw();
+                if (options.Frames is { } last && frame >= last)
+                {
+                    if (options.ScreenshotPath != null && !ScreenCapture.Save(options.ScreenshotPath))
+                        exitCode = 4;
+                    done = true;
+                }
+                Raylib.EndDrawing();
+                textures.EndFrame();
+                meshes.EndFrame();
+                if (Raylib.WindowShouldClose())
+                    done = true;
+                return !done;
+            }
+            context.PresentFrame = Present;
+            scene.Start(context);
+            while (!done)
             {
                 InputFrame frameInput = input.Poll();
                 if (frameInput.QuitRequested || scene.WantsQuit)
                     break;
                 scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
-                frame++;
-
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                scene.Draw(context);
-                if (options.Frames is { } last && frame >= last)
-                {
-                    if (options.ScreenshotPath != null && !ScreenCapture.Save(options.ScreenshotPath))
-                        exitCode = 4;
-                    Raylib.EndDrawing();
+                if (scene.WantsQuit)
                     break;
-                }
-                Raylib.EndDrawing();
-                textures.EndFrame();
-                meshes.EndFrame();
+                Present(() => scene.Draw(context));
             }
+            if (exitCode == 0)
+                exitCode = scene.ExitCode;
             scene.Stop();
         }
         Raylib.CloseWindow();

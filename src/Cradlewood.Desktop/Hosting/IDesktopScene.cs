@@ -17,6 +17,9 @@ public interface IDesktopScene
     /// <summary>Draws the frame (3D views first, then the overlay).</summary>
     void Draw(RenderContext context);
 
+    /// <summary>The process exit code the scene asks for when the window closes.</summary>
+    int ExitCode => 0;
+
     /// <summary>Called once when the window is closing, before the services go.</summary>
     void Stop();
 }

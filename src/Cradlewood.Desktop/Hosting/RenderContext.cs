@@ -39,6 +39,12 @@ public sealed class RenderContext
     /// <summary>Operating system services.</summary>
     public DesktopPlatform Platform { get; }
 
+    /// <summary>
+    /// Draws one whole frame in the window with the given drawing, outside the window's own loop (a scenario that steps
+    /// the game itself); false once the window is closed or has shown all the frames asked for.
+    /// </summary>
+    public Func<Action, bool> PresentFrame { get; internal set; } = _ => false;
+
     /// <summary>The system clipboard.</summary>
     public Cradlewood.Engine.Platform.IClipboard Clipboard { get; }
 
