@@ -11,7 +11,7 @@ public sealed class DesktopGameApplication : IGameApplication
     public DesktopGameApplication(string? sceneName) => requestedScene = sceneName;
 
     /// <inheritdoc />
-    public string StartScene { get; private set; } = GameStartup.FIRST_SCENE;
+    public string StartScene { get; private set; } = GameStartup.FirstScene;
 
     /// <summary>Why the application cannot start, or null when it can (known after <see cref="Register"/>).</summary>
     public string? Problem { get; private set; }
@@ -19,7 +19,7 @@ public sealed class DesktopGameApplication : IGameApplication
     /// <inheritdoc />
     public void Register(GameHost host)
     {
-        GameStartup.Register(host.Scenes);
+        GameStartup.Register(host);
         string? chosen = GameStartup.Choose(host.Scenes, requestedScene);
         if (chosen == null)
         {

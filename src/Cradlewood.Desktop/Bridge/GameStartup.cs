@@ -1,25 +1,30 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Game;
 
 namespace Cradlewood.Desktop.Bridge;
 
-/// <summary>Registers the game's scenes with the engine and picks the one to open.</summary>
+/// <summary>Registers the game's scenes with the engine, plus the desktop's own check scene, and picks the one to open.</summary>
 public static class GameStartup
 {
-    /// <summary>Scene the game opens in.</summary>
-    public const string FIRST_SCENE = "Main";
+    private static readonly CradlewoodApp game = new();
 
-    /// <summary>Registers every scene builder the game has.</summary>
-    public static void Register(SceneManager scenes)
+    /// <summary>Scene the game opens in.</summary>
+    public static string FirstScene => game.StartScene;
+
+    /// <summary>Registers everything the game registers, then the scenes it does not reach yet.</summary>
+    public static void Register(GameHost host)
     {
-        Tessellon.PuzzleScene.Register(scenes);
-        HostCheckScene.Register(scenes);
+        game.Register(host);
+        if (!host.Scenes.IsRegistered(Tessellon.PuzzleScene.SCENE_NAME))
+            Tessellon.PuzzleScene.Register(host.Scenes);
+        HostCheckScene.Register(host.Scenes);
     }
 
-    /// <summary>The requested scene when it exists, else "Main", else the first registered one; null when there is none.</summary>
+    /// <summary>The requested scene when it exists, else the game's first scene; null when neither is registered.</summary>
     public static string? Choose(SceneManager scenes, string? requested)
     {
         if (requested != null)
             return scenes.IsRegistered(requested) ? requested : null;
-        return scenes.IsRegistered(FIRST_SCENE) ? FIRST_SCENE : scenes.RegisteredNames.FirstOrDefault();
+        return scenes.IsRegistered(FirstScene) ? FirstScene : scenes.RegisteredNames.FirstOrDefault();
     }
 }

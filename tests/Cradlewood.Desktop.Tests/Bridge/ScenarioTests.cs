@@ -7,7 +7,7 @@ namespace Cradlewood.Desktop.Tests.Bridge;
 /// <summary>Tests that scenarios drive the desktop's game, headless in this process and watched in a real window.</summary>
 public sealed class ScenarioTests
 {
-    private static string ScenarioPath => Path.Combine(AppContext.BaseDirectory, "Scenarios", "desktop-check.txt");
+    private static string ScenarioPath => Path.Combine(AppContext.BaseDirectory, "Scenarios", "desktop-check.scenario");
 
     /// <summary>Tests that the check scene's button counts presses and taps when the runner plays it headless.</summary>
     [Fact]
