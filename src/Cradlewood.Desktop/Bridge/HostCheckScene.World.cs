@@ -47,6 +47,11 @@ public static partial class HostCheckScene
         Shape(scene, "Green Cylinder", PrimitiveMesh.Cylinder(), new Material("Green") { color = new Color(0.4f, 0.8f, 0.5f) },
             new Vector3(0, 0.5f, 2), new Vector3(0.8f, 0.5f, 0.8f));
         BuildExtras(scene);
+        // Vertex colours blend across a quad that faces the camera.
+        Mesh tinted = PrimitiveMesh.Quad();
+        var corners = new[] { new Color(1f, 0.2f, 0.2f), new Color(0.2f, 1f, 0.2f), new Color(0.2f, 0.2f, 1f), Color.white };
+        tinted.colors = Enumerable.Range(0, tinted.vertexCount).Select(i => corners[i % 4]).ToArray();
+        Shape(scene, "Tinted Quad", tinted, new Material("Tinted", "Unlit"), new Vector3(-3.2f, 1.2f, 1.5f), Vector3.One);
         for (int i = 0; i < 4; i++)
             Shape(scene, "Far " + i, PrimitiveMesh.Cube(), new Material("Far") { color = new Color(0.8f, 0.45f, 0.35f) },
                 new Vector3(-6 + i * 4, 1, 10 + i * 3), new Vector3(1, 2, 1));

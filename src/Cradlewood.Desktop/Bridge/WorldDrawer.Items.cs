@@ -45,8 +45,16 @@ public sealed partial class WorldDrawer
     {
         Vector3[] normals = mesh.Normals.ToArray();
         Vector2[] uvs = mesh.Uvs.ToArray();
+        ReadOnlySpan<Cradlewood.Engine.Rendering.Color> colors = mesh.Colors;
+        Vector4[]? tints = null;
+        if (colors.Length == mesh.vertexCount && colors.Length > 0)
+        {
+            tints = new Vector4[colors.Length];
+            for (int i = 0; i < colors.Length; i++)
+                tints[i] = colors[i].ToVector4();
+        }
         return new MeshArrays(mesh.Positions.ToArray(), normals.Length == mesh.vertexCount ? normals : null,
-            uvs.Length == mesh.vertexCount ? uvs : null, mesh.Indices(sub).ToArray());
+            uvs.Length == mesh.vertexCount ? uvs : null, mesh.Indices(sub).ToArray()) { Colors = tints };
     }
 
     private SurfaceMaterial Surface(Material? material)

@@ -14,6 +14,9 @@ public sealed class MeshArrays
     /// <summary>One texture coordinate per vertex, or null for all zero.</summary>
     public Vector2[]? Uvs { get; }
 
+    /// <summary>One colour per vertex (0..1 RGBA) multiplied into the surface, or null for white.</summary>
+    public Vector4[]? Colors { get; init; }
+
     /// <summary>Three indices per triangle.</summary>
     public int[] Indices { get; }
 
@@ -38,6 +41,8 @@ public sealed class MeshArrays
             problem = $"{Normals.Length} normals for {Vertices.Length} vertices";
         else if (Uvs != null && Uvs.Length != Vertices.Length)
             problem = $"{Uvs.Length} uvs for {Vertices.Length} vertices";
+        else if (Colors != null && Colors.Length != Vertices.Length)
+            problem = $"{Colors.Length} colours for {Vertices.Length} vertices";
         else
         {
             foreach (int index in Indices)

@@ -9,6 +9,7 @@ public sealed unsafe partial class MeshCache
     private const int BUFFER_POSITIONS = 0;
     private const int BUFFER_UVS = 1;
     private const int BUFFER_NORMALS = 2;
+    private const int BUFFER_COLORS = 3;
 
     /// <summary>Copies the arrays into raylib-owned memory and uploads them; meshes past 16-bit indices are unrolled.</summary>
     private static Mesh Create(MeshArrays arrays, bool dynamic, out bool indexed)
@@ -22,6 +23,7 @@ public sealed unsafe partial class MeshCache
             Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
+            Colors = arrays.Colors != null ? (byte*)Raylib.MemAlloc((uint)(vertexCount * 4)) : null,
         };
         if (indexed)
         {
@@ -41,6 +43,8 @@ public sealed unsafe partial class MeshCache
         Raylib.UpdateMeshBuffer(mesh, BUFFER_POSITIONS, mesh.Vertices, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, BUFFER_NORMALS, mesh.Normals, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, BUFFER_UVS, mesh.TexCoords, count * 2 * sizeof(float), 0);
+        if (mesh.Colors != null && arrays.Colors != null)
+            Raylib.UpdateMeshBuffer(mesh, BUFFER_COLORS, mesh.Colors, count * 4, 0);
     }
 
     private static void Fill(ref Mesh mesh, MeshArrays arrays, bool indexed)
@@ -60,6 +64,14 @@ public sealed unsafe partial class MeshCache
             mesh.Normals[i * 3 + 2] = n.Z;
             mesh.TexCoords[i * 2] = uv.X;
             mesh.TexCoords[i * 2 + 1] = uv.Y;
+            if (mesh.Colors != null && arrays.Colors != null)
+            {
+                Vector4 c = Vector4.Clamp(arrays.Colors[source], Vector4.Zero, Vector4.One) * 255f;
+                mesh.Colors[i * 4] = (byte)c.X;
+                mesh.Colors[i * 4 + 1] = (byte)c.Y;
+                mesh.Colors[i * 4 + 2] = (byte)c.Z;
+                mesh.Colors[i * 4 + 3] = (byte)c.W;
+            }
         }
     }
 }

@@ -58,7 +58,8 @@ public sealed unsafe partial class MeshCache : IDisposable
             if (!Check(key, version, arrays))
                 return null;
             // A blend-shaped mesh keeps its layout from frame to frame: rewrite the buffers in place.
-            if (entry.Indexed && entry.Mesh.VertexCount == arrays.Vertices.Length && entry.Mesh.TriangleCount * 3 == arrays.Indices.Length)
+            bool sameColors = (entry.Mesh.Colors != null) == (arrays.Colors != null);
+            if (entry.Indexed && sameColors && entry.Mesh.VertexCount == arrays.Vertices.Length && entry.Mesh.TriangleCount * 3 == arrays.Indices.Length)
             {
                 Rewrite(ref entry.Mesh, arrays);
                 entry.Version = version;
