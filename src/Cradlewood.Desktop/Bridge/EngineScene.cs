@@ -31,10 +31,12 @@ public sealed class EngineScene : IDesktopScene
     {
         notifications = new DesktopNotifications(context.Platform);
         int seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & int.MaxValue);
+        var settingsLog = new GameLog { Sink = line => Console.Error.WriteLine(line) };
         host = new GameHost(new HostOptions
         {
             Clock = new SystemClock(),
             Seed = seed,
+            Settings = GameSettings.Load(GameSettings.DefaultFile(), options.Settings, settingsLog),
             Platform = DesktopServices.Create(context.Platform, context.Clipboard, notifications),
         });
         host.Log.Sink = line => Console.Error.WriteLine(line);

@@ -26,6 +26,11 @@ public sealed class CommandLine
     /// <summary>Scene to open instead of the game's first scene.</summary>
     public string? SceneName { get; private set; }
 
+    /// <summary>Settings given as --set KEY=VALUE, in order.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Settings => settings;
+
+    private readonly List<KeyValuePair<string, string>> settings = new();
+
     /// <summary>Draw the renderer's own demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -58,6 +63,16 @@ public sealed class CommandLine
                 case "--scene":
                     result.SceneName = result.TakeValue(args, ref i);
                     break;
+                case "--set":
+                    if (result.TakeValue(args, ref i) is { } pair)
+                    {
+                        int eq = pair.IndexOf('=');
+                        if (eq > 0)
+                            result.settings.Add(new(pair[..eq], pair[(eq + 1)..]));
+                        else
+                            result.errors.Add($"--set needs KEY=VALUE, found \"{pair}\".");
+                    }
+                    break;
                 case "--data":
                     result.DataDirectory = result.TakeValue(args, ref i);
                     break;
@@ -80,7 +95,7 @@ public sealed class CommandLine
 
     /// <summary>The usage text printed for bad arguments.</summary>
     public const string USAGE =
-        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--scene NAME] [--demo]";
+        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--set KEY=VALUE]... [--scene NAME] [--demo]";
 
     private string? TakeValue(IReadOnlyList<string> args, ref int i)
     {

@@ -32,6 +32,7 @@ public sealed class CommandLineTests
         { new[] { "--seed", "1.5" }, "--seed needs a whole number." },
         { new[] { "--script", "--headless" }, "--script needs a value." },
         { new[] { "--fullscreen" }, "Unknown option \"--fullscreen\"." },
+        { new[] { "--set", "novalue" }, "--set needs KEY=VALUE, found \"novalue\"." },
         { new[] { "--headless", "--screenshot", "x.png" }, "--screenshot needs a window and cannot be used with --headless." },
     };
 
@@ -41,6 +42,16 @@ public sealed class CommandLineTests
     public void Bad_options_are_reported(string[] args, string error)
     {
         Assert.Contains(error, CommandLine.Parse(args).Errors);
+    }
+
+    /// <summary>Tests that repeated settings keep their order and that a value may hold '='.</summary>
+    [Fact]
+    public void Settings_are_collected_in_order()
+    {
+        var options = CommandLine.Parse(new[] { "--set", "store=google", "--set", "link=https://x.org/?a=b" });
+
+        Assert.Empty(options.Errors);
+        Assert.Equal(new[] { new KeyValuePair<string, string>("store", "google"), new("link", "https://x.org/?a=b") }, options.Settings);
     }
 
     /// <summary>Tests that an option missing its value does not swallow the next option.</summary>
