@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
+using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Desktop.Bridge;
 
@@ -47,6 +48,7 @@ public static partial class HostCheckScene
         Shape(scene, "Green Cylinder", PrimitiveMesh.Cylinder(), new Material("Green") { color = new Color(0.4f, 0.8f, 0.5f) },
             new Vector3(0, 0.5f, 2), new Vector3(0.8f, 0.5f, 0.8f));
         BuildExtras(scene);
+        BuildNameTag(scene);
         // Vertex colours blend across a quad that faces the camera.
         Mesh tinted = PrimitiveMesh.Quad();
         var corners = new[] { new Color(1f, 0.2f, 0.2f), new Color(0.2f, 1f, 0.2f), new Color(0.2f, 0.2f, 1f), Color.white };
@@ -62,10 +64,10 @@ public static partial class HostCheckScene
         GameObject label = scene.Create("Label 3D");
         TextMesh text = label.AddComponent<TextMesh>();
         text.text = "Ёлка 3D";
+        label.transform.position = new Vector3(0f, 1.4f, 2f);
         text.anchor = TextMeshAnchor.LowerCenter;
         text.characterSize = 0.4f;
         text.color = new Color(0.2f, 0.2f, 0.3f);
-        label.transform.position = new Vector3(-1.8f, 1.2f, 0.5f);
 
         GameObject path = scene.Create("Path");
         LineRenderer line = path.AddComponent<LineRenderer>();
@@ -88,6 +90,21 @@ public static partial class HostCheckScene
         system.emission.rateOverTime = 30f;
         sparks.transform.position = new Vector3(2, 1.1f, 0);
         sparks.transform.LookAt(new Vector3(2, 5, 0));
+    }
+
+    /// <summary>A name tag over the sphere on a world-space canvas.</summary>
+    private static void BuildNameTag(Scene scene)
+    {
+        Canvas tag = UiFactory.CreateCanvas(scene, "Name Tag", new Vector2(200, 60));
+        tag.renderMode = RenderMode.WorldSpace;
+        var rt = tag.rectTransform;
+        rt.sizeDelta = new Vector2(200, 60);
+        rt.position = new Vector3(-1.8f, 1.5f, 0.5f);
+        rt.localScale = new Vector3(0.006f, 0.006f, 0.006f);
+        var back = UiFactory.CreateImage("Tag Back", rt, new Color(1f, 0.85f, 0.3f, 0.9f));
+        back.rectTransform.Stretch();
+        var name = UiFactory.CreateText("Tag Name", rt, "Малыш", 36, TextAnchor.MiddleCenter);
+        name.rectTransform.Stretch();
     }
 
     private static void Shape(Scene scene, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

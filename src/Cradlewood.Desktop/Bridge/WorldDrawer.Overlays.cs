@@ -31,13 +31,36 @@ public sealed partial class WorldDrawer
         }
     }
 
+    /// <summary>A world-space canvas text drawn flat on the screen over its projected rect.</summary>
+    private void DrawWorldText(Cradlewood.Engine.UI.Text text, Camera3D cam, Rectangle viewportPixels)
+    {
+        text.rectTransform.GetWorldCorners(graphicCorners);
+        int w = (int)viewportPixels.Width, h = (int)viewportPixels.Height;
+        Vector2 bottomLeft = Raylib.GetWorldToScreenEx(EngineSpace.ToRaylib(graphicCorners[0]), cam, w, h);
+        Vector2 topLeft = Raylib.GetWorldToScreenEx(EngineSpace.ToRaylib(graphicCorners[1]), cam, w, h);
+        Vector2 topRight = Raylib.GetWorldToScreenEx(EngineSpace.ToRaylib(graphicCorners[2]), cam, w, h);
+        float pixelsPerUnit = Vector2.Distance(topLeft, bottomLeft) / MathF.Max(text.rectTransform.rect.height, 1e-4f);
+        if (pixelsPerUnit <= 0f || float.IsNaN(pixelsPerUnit))
+            return;
+        var rect = new Rectangle(viewportPixels.X + topLeft.X, viewportPixels.Y + topLeft.Y, Vector2.Distance(topLeft, topRight),
+            Vector2.Distance(topLeft, bottomLeft));
+        var runs = text.GetRuns().Select(r => new Rendering.TextRun(r.text, r.color is { } c ? EngineTextures.ToRaylib(c) : null, r.bold,
+            r.size is { } s ? s * pixelsPerUnit : null)).ToList();
+        var style = new TextStyle(text.fontSize * pixelsPerUnit, EngineTextures.ToRaylib(text.DrawColor), text.HorizontalAlign, 1f - text.VerticalAlign,
+            text.horizontalOverflow == Cradlewood.Engine.UI.HorizontalWrapMode.Wrap,
+            text.fontStyle is Cradlewood.Engine.UI.FontStyle.Bold or Cradlewood.Engine.UI.FontStyle.BoldAndItalic, text.lineSpacing);
+        canvas!.DrawText(runs, rect, style);
+    }
+
     /// <summary>3D labels drawn as screen text at their projected place and size (they always face the viewer).</summary>
     private void DrawLabels(Camera camera, Rectangle viewportPixels)
     {
-        if (list.Texts.Count == 0 || canvas == null)
+        if (canvas == null)
             return;
         Camera3D cam = view.ToRaylib();
         int w = (int)viewportPixels.Width, h = (int)viewportPixels.Height;
+        foreach (Cradlewood.Engine.UI.Text text in worldTexts)
+            DrawWorldText(text, cam, viewportPixels);
         Vector3 forward = camera.transform.forward;
         foreach (TextMesh label in list.Texts)
         {

@@ -57,6 +57,7 @@ public sealed partial class WorldDrawer
                 QueueParticles(system);
             foreach (LineRenderer line in list.Lines)
                 QueueLine(line, view.Position);
+            QueueWorldCanvases(host, camera);
             renderer.End();
             Rectangle v = view.Viewport;
             DrawLabels(camera, new Rectangle(v.X * windowWidth, v.Y * windowHeight, v.Width * windowWidth, v.Height * windowHeight));

@@ -105,6 +105,30 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
             new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
     }
 
+    /// <summary>Queues a textured fan around its first point in 3D (an interface image in the world), drawn after the meshes.</summary>
+    public void DrawFan(Vector3[] points, Vector2[] uvs, Color tint, Texture2D tex)
+    {
+        if (points.Length < 3 || uvs.Length < points.Length)
+            return;
+        afterPass.Add(_ =>
+        {
+            // Quads with a repeated corner, as in 2D: rlgl keeps the texture only for quads.
+            Rlgl.SetTexture(tex.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            for (int i = 1; i + 1 < points.Length; i++)
+            {
+                foreach (int k in new[] { 0, i, i + 1, i + 1 })
+                {
+                    Rlgl.TexCoord2f(uvs[k].X, uvs[k].Y);
+                    Rlgl.Vertex3f(points[k].X, points[k].Y, points[k].Z);
+                }
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        });
+    }
+
     /// <summary>Queues a flat-coloured triangle, drawn after the meshes (line ribbons).</summary>
     public void DrawTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) => afterPass.Add(_ => Raylib.DrawTriangle3D(a, b, c, color));
 
