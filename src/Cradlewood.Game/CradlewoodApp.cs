@@ -10,5 +10,7 @@ public sealed class CradlewoodApp : IGameApplication
     public void Register(GameHost host)
     {
         host.Scenes.Register("Main", PlaceholderScene.Build);
+        Tessellon.PuzzleScene.Register(host.Scenes);
+        minigames.popblocks.PopBlocksScenes.Register(host);
     }
 }
