@@ -11,12 +11,10 @@ public static class GameStartup
     /// <summary>Scene the game opens in.</summary>
     public static string FirstScene => game.StartScene;
 
-    /// <summary>Registers everything the game registers, then the scenes it does not reach yet.</summary>
+    /// <summary>Registers everything the game registers, then the desktop's check scene.</summary>
     public static void Register(GameHost host)
     {
         game.Register(host);
-        if (!host.Scenes.IsRegistered(Tessellon.PuzzleScene.SCENE_NAME))
-            Tessellon.PuzzleScene.Register(host.Scenes);
         HostCheckScene.Register(host.Scenes);
     }
 
