@@ -62,6 +62,7 @@ public sealed partial class CanvasDrawer
                 canvas.BeginClip(area);
             LastCount++;
         }
+        DrawCaret(host);
         canvas.EndClip();
     }
 

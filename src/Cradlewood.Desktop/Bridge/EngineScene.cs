@@ -16,6 +16,8 @@ public sealed class EngineScene : IDesktopScene
     private EngineView? view;
     private SoundPlayer? sounds;
     private Rectangle area = new(0, 0, 1280, 720);
+    private string? toast;
+    private double toastUntil;
 
     /// <summary>Takes the options that choose the data folder, seed and scene.</summary>
     public EngineScene(CommandLine options) => this.options = options;
@@ -30,6 +32,12 @@ public sealed class EngineScene : IDesktopScene
     public void Start(RenderContext context)
     {
         notifications = new DesktopNotifications(context.Platform);
+        // What the share sheet did is told in a short banner, as a phone's own sheet would show it.
+        context.Platform.Toast += message =>
+        {
+            toast = message;
+            toastUntil = Raylib.GetTime() + 2.5;
+        };
         int seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & int.MaxValue);
         var settingsLog = new GameLog { Sink = line => Console.Error.WriteLine(line) };
         host = new GameHost(new HostOptions
@@ -79,6 +87,12 @@ public sealed class EngineScene : IDesktopScene
             return;
         }
         view.Draw(host, context, area);
+        if (toast != null && Raylib.GetTime() < toastUntil)
+        {
+            var box = new Rectangle(area.X + area.Width * 0.1f, area.Y + area.Height - 90, area.Width * 0.8f, 56);
+            context.Canvas.FillRoundedRect(box, 0.5f, new Color(30, 30, 40, 220));
+            context.Canvas.DrawText(toast, box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
+        }
     }
 
     /// <inheritdoc />
