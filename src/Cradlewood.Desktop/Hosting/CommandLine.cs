@@ -31,6 +31,9 @@ public sealed class CommandLine
 
     private readonly List<KeyValuePair<string, string>> settings = new();
 
+    /// <summary>Draw without fog whatever the scenes ask (for looking at far objects).</summary>
+    public bool NoFog { get; private set; }
+
     /// <summary>Draw the renderer's own demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -50,6 +53,9 @@ public sealed class CommandLine
             {
                 case "--headless":
                     result.Headless = true;
+                    break;
+                case "--no-fog":
+                    result.NoFog = true;
                     break;
                 case "--demo":
                     result.Demo = true;
@@ -95,7 +101,7 @@ public sealed class CommandLine
 
     /// <summary>The usage text printed for bad arguments.</summary>
     public const string USAGE =
-        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--set KEY=VALUE]... [--scene NAME] [--demo]";
+        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--set KEY=VALUE]... [--scene NAME] [--no-fog] [--demo]";
 
     private string? TakeValue(IReadOnlyList<string> args, ref int i)
     {

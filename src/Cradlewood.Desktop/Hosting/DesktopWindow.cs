@@ -48,6 +48,7 @@ public sealed class DesktopWindow
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
         {
+            renderer.FogAllowed = !options.NoFog;
             var clipboard = new RaylibClipboard();
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
             var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);

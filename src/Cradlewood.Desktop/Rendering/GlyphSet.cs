@@ -9,7 +9,8 @@ public static class GlyphSet
         (0xA0, 0xFF),     // Latin-1
         (0x100, 0x17F),   // Latin Extended-A
         (0x180, 0x24F),   // Latin Extended-B
-        (0x400, 0x4FF),   // Cyrillic
+        (0x400, 0x487),   // Cyrillic, without the two enclosing marks that overflow the atlas cell
+        (0x48A, 0x4FF),
         (0x2010, 0x2027), // dashes, quotes, bullet, ellipsis
         (0x2030, 0x203A),
         (0x20AC, 0x20AC), // euro

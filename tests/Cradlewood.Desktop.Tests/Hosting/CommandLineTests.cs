@@ -11,7 +11,7 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse(new[]
         {
-            "--screenshot", "a b.png", "--frames", "12", "--script", "s.txt", "--data", "/tmp/d", "--seed", "-7", "--scene", "G Puzzle",
+            "--screenshot", "a b.png", "--frames", "12", "--script", "s.txt", "--data", "/tmp/d", "--seed", "-7", "--scene", "G Puzzle", "--no-fog",
         });
 
         Assert.Empty(options.Errors);
@@ -21,6 +21,7 @@ public sealed class CommandLineTests
         Assert.Equal("/tmp/d", options.DataDirectory);
         Assert.Equal(-7, options.Seed);
         Assert.Equal("G Puzzle", options.SceneName);
+        Assert.True(options.NoFog);
         Assert.False(options.Headless);
     }
 
