@@ -19,6 +19,7 @@ public static partial class HostCheckScene
 
         GameObject cameraObject = scene.Create("Main Camera");
         Camera camera = cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<Cradlewood.Engine.Audio.AudioListener>();
         camera.backgroundColor = new Color(0.55f, 0.62f, 0.75f);
         cameraObject.transform.position = new Vector3(0, 3, -7);
         cameraObject.transform.LookAt(new Vector3(0, 0.8f, 0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cradlewood.Engine.Audio;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
@@ -37,7 +38,15 @@ public static partial class HostCheckScene
         var counter = UiFactory.CreateText("Counter", root, "Pressed 0 times", 26, TextAnchor.MiddleCenter);
         counter.rectTransform.Place(new Vector2(0, 0), new Vector2(40, 140), new Vector2(300, 40));
         int presses = 0;
-        Button button = UiFactory.CreateButton("Button_Check", root, _ => counter.text = $"Pressed {++presses} times", new Color(0.3f, 0.65f, 0.45f));
+        AudioClip click = ProceduralSounds.Click();
+        AudioSource? voice = null;
+        Button button = UiFactory.CreateButton("Button_Check", root, _ =>
+        {
+            counter.text = $"Pressed {++presses} times";
+            voice?.PlayOneShot(click);
+        }, new Color(0.3f, 0.65f, 0.45f));
+        voice = button.gameObject.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
         button.GetComponent<Image>()!.rectTransform.Place(new Vector2(0, 0), new Vector2(40, 40), new Vector2(300, 90));
         var label = UiFactory.CreateText("Label", button.transform, "Press me ▶", 32, TextAnchor.MiddleCenter, Color.white);
         label.rectTransform.Stretch();

@@ -12,6 +12,7 @@ public sealed class ScriptScene : IDesktopScene
     private readonly CommandLine options;
     private RenderContext? context;
     private EngineView? view;
+    private SoundPlayer? sounds;
     private GameHost? last;
     private bool played;
 
@@ -29,6 +30,7 @@ public sealed class ScriptScene : IDesktopScene
     {
         context = renderContext;
         view = new EngineView(renderContext);
+        sounds = new SoundPlayer(renderContext.Audio);
     }
 
     /// <inheritdoc />
@@ -62,6 +64,7 @@ public sealed class ScriptScene : IDesktopScene
             last = host;
             if (showing && context != null && view != null)
             {
+                sounds?.Update(host);
                 var area = EngineView.Area(host, context.Width, context.Height);
                 showing = context.PresentFrame(() => view.Draw(host, context, area));
             }
@@ -88,9 +91,7 @@ public sealed class ScriptScene : IDesktopScene
     }
 
     /// <inheritdoc />
-    public void Stop()
-    {
-    }
+    public void Stop() => sounds?.Dispose();
 
     private static void TryDelete(string folder)
     {
