@@ -24,6 +24,17 @@ public static partial class HostCheckScene
         cameraObject.transform.position = new Vector3(0, 3, -7);
         cameraObject.transform.LookAt(new Vector3(0, 0.8f, 0));
 
+        // A second camera keeps the picture below but clears depth, so its view draws over the main one.
+        GameObject topObject = scene.Create("Top Camera");
+        Camera top = topObject.AddComponent<Camera>();
+        top.clearFlags = CameraClearFlags.Depth;
+        top.orthographic = true;
+        top.orthographicSize = 3f;
+        top.depth = 1;
+        top.rect = new ViewportRect(0.52f, 0.02f, 0.2f, 0.3f);
+        topObject.transform.position = new Vector3(0, 10, 0);
+        topObject.transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+
         GameObject sun = scene.Create("Sun");
         sun.AddComponent<Light>().intensity = 0.8f;
         sun.transform.LookAt(new Vector3(0.4f, -1f, 0.6f));
