@@ -82,6 +82,16 @@ public sealed partial class CanvasDrawer
             runs.Add(new Rendering.TextRun(run.text, runColor, run.bold, run.size is { } s ? s * scale : null));
         }
         Rect r = text.GetScreenRect();
+        float rotation = text.rectTransform.ScreenRotation % 360f;
+        if (MathF.Abs(rotation) > 0.01f)
+        {
+            // The screen rect of a turned text is its bounding box; lay it out in its own, unturned size.
+            text.rectTransform.GetWorldCorners(corners);
+            float w = Vector2.Distance(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[3].X, corners[3].Y));
+            float h = Vector2.Distance(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[1].X, corners[1].Y));
+            var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+            r = new Rect(centre.X - w / 2, centre.Y - h / 2, w, h);
+        }
         var style = new TextStyle(
             Size: text.fontSize * scale,
             Color: EngineTextures.ToRaylib(color),
@@ -94,6 +104,7 @@ public sealed partial class CanvasDrawer
             BestFitMin: text.resizeTextForBestFit ? text.resizeTextMinSize * scale : 0f,
             BestFitMax: text.resizeTextForBestFit ? text.resizeTextMaxSize * scale : 0f);
         var rect = ToWindow(r with { x = r.x + offset.X, y = r.y + offset.Y });
-        canvas.DrawText(runs, rect, style);
+        // The engine turns counter-clockwise with y up; on the y-down screen that is a negative angle.
+        canvas.DrawText(runs, rect, style, -rotation);
     }
 }

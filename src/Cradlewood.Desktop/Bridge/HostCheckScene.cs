@@ -65,6 +65,9 @@ public static partial class HostCheckScene
         var turned = UiFactory.CreateImage("Turned", root, Color.white, arrow);
         turned.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(120, 120));
         turned.rectTransform.localEulerAngles = new Vector3(0, 0, 30);
+        var badge = UiFactory.CreateText("Badge", turned.transform, "New!", 28, TextAnchor.MiddleCenter, new Color(0.9f, 0.1f, 0.3f));
+        badge.fontStyle = FontStyle.Bold;
+        badge.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(120, 40));
 
         // A masked strip: only the part inside the mask shows.
         var mask = UiFactory.CreateImage("Mask", root, new Color(0, 0, 0, 0.15f));

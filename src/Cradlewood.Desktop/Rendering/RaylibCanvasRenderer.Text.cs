@@ -20,8 +20,8 @@ public sealed partial class RaylibCanvasRenderer
         DrawText(runs, rect, new TextStyle(size, color, alignX, alignY, wrap, bold));
     }
 
-    /// <summary>Styled runs laid out in a rectangle.</summary>
-    public void DrawText(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style)
+    /// <summary>Styled runs laid out in a rectangle, turned <paramref name="rotation"/> degrees clockwise on screen about its centre.</summary>
+    public void DrawText(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style, float rotation = 0f)
     {
         if (runs.Count == 0 || style.Size <= 0)
             return;
@@ -56,6 +56,7 @@ public sealed partial class RaylibCanvasRenderer
         }
 
         float block = BlockHeight(lines, style, size);
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         float y = rect.Y + (rect.Height - block) * style.AlignY;
         foreach (TextLayout.Line line in lines)
         {
@@ -69,12 +70,22 @@ public sealed partial class RaylibCanvasRenderer
                 if (run.Color != null)
                     c = new Color(c.R, c.G, c.B, (byte)(c.A * style.Color.A / 255));
                 // Smaller runs sit on the line's baseline; whole pixels keep the glyphs sharp.
-                var at = new Vector2(MathF.Round(x), MathF.Round(y + (lineSize - runSize) * 0.8f));
-                Raylib.DrawTextEx(Fonts.Get(bold), run.Text, at, runSize, Fonts.Spacing(runSize), c);
+                var at = new Vector2(x, y + (lineSize - runSize) * 0.8f);
+                if (rotation == 0f)
+                    Raylib.DrawTextEx(Fonts.Get(bold), run.Text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), runSize, Fonts.Spacing(runSize), c);
+                else
+                    Raylib.DrawTextPro(Fonts.Get(bold), run.Text, Turn(at, centre, rotation), Vector2.Zero, rotation, runSize, Fonts.Spacing(runSize), c);
                 x += Fonts.Measure(run.Text, runSize, bold).X + Fonts.Spacing(runSize);
             }
             y += LineHeight(line, style, size);
         }
+    }
+
+    private static Vector2 Turn(Vector2 point, Vector2 centre, float degrees)
+    {
+        float r = degrees * MathF.PI / 180f;
+        Vector2 d = point - centre;
+        return centre + new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r));
     }
 
     private List<TextLayout.Line> LayoutAt(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style, float size) =>
