@@ -42,18 +42,22 @@ public sealed partial class RaylibCanvasRenderer
 
         if (style.Truncate)
         {
-            // Lines that do not fit below the rectangle are cut, but the first line always shows.
+            // Lines below the rectangle are cut, as the engine's layout means; a quarter of a line of slack keeps
+            // a label whose rect is a little short of the font visible.
             float used = 0;
             int keep = 0;
             foreach (TextLayout.Line line in lines)
             {
-                used += LineHeight(line, style, size);
-                if (keep > 0 && used > rect.Height + 0.5f)
+                float glyphs = LineSize(line, size);
+                if (used + glyphs > rect.Height + glyphs * 0.25f)
                     break;
+                used += LineHeight(line, style, size);
                 keep++;
             }
             lines = lines.Take(keep).ToList();
         }
+        if (style.Wrap && rect.Width <= 0)
+            return;
 
         float block = BlockHeight(lines, style, size);
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
