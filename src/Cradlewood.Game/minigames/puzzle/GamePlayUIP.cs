@@ -57,9 +57,10 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         var saved = GameProgressStoreP.GetGameProgress(Prefs, Log, gameMode);
         if (gamePlay is not null && !gamePlay.gameObject.activeSelf)
             gamePlay.gameObject.SetActive(true);
+        // The tray takes the mode's resting scale before the rules fill it.
+        gamePlay?.blockShapeController?.PrepareShapeContainer(Rules.gamePlaySettings.ForMode(gameMode));
         Rules.StartGamePlay(gameMode, saved);
         gamePlay?.GenerateBoard();
-        gamePlay?.blockShapeController?.PrepareShapeContainer(Rules.currentModeSettings);
         scoreManager?.ShowStart(Prefs.GetInt("bestScore_" + gameMode, 0));
         timeModeProgresssBar?.gameObject.SetActive(Rules.IsTimed);
         OnGameStartedEvent?.Invoke(gameMode);

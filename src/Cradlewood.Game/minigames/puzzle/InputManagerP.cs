@@ -17,7 +17,13 @@ public sealed class InputManagerP : SingletonP<InputManagerP>
         base.Awake();
         // A fresh scene starts unlocked, whatever a previous one left behind.
         inputLock = new InputLockP();
-        inputLock.TouchAvailabilityChanged += on => EventSystemSwitched?.Invoke(on);
+        var host = Host;
+        inputLock.TouchAvailabilityChanged += on =>
+        {
+            // While locked, the interface takes no pointer at all.
+            host.EventSystem.enabled = on;
+            EventSystemSwitched?.Invoke(on);
+        };
     }
 
     protected override void Update() => inputLock.Advance(Time.unscaledDeltaTime);

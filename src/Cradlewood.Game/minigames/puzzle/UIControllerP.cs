@@ -22,7 +22,7 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
 
     public GameModeP cachedSelectedMode = GameModeP.Classic;
 
-    /// <summary>The tip currently shown, as a localisation tag or plain text (until the engine's UI text exists).</summary>
+    /// <summary>The tip currently shown, as its localisation tag or its plain text.</summary>
     public string currentTip = "";
 
     private ScreenStackP stack = null!;
