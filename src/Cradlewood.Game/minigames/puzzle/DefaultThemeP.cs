@@ -44,7 +44,12 @@ public static class DefaultThemeP
         return Color.white;
     }
 
-    public static UIThemeP Build()
+    private static readonly Lazy<UIThemeP> shared = new(Draw);
+
+    /// <summary>The default theme; its pictures are drawn once and shared by every scene.</summary>
+    public static UIThemeP Build() => shared.Value;
+
+    private static UIThemeP Draw()
     {
         var colors = ScreenColors.Concat(BlockColors).Select(c => new ColorThemeTag(c.Tag, Color.FromHtml(c.Html))).ToList();
         var sprites = BlockColors.Select(c => new SpriteThemeTag(c.Tag, PuzzleArtP.Block(Color.FromHtml(c.Html), "block-" + c.Tag))).ToList();

@@ -66,6 +66,7 @@ public static class EnglishTextP
           <string name="txtNotEnoughGems" text="Not enough gems" />
           <string name="txtNotEnoughGemsMessage" text="Clear lines to win more gems at the end of each game." />
           <string name="txtBackToRoom" text="Back to the room" />
+          <string name="txtGemsTitle" text="Gems" />
         </resources>
         """;
 }

@@ -11,7 +11,8 @@ namespace Tessellon;
 /// </summary>
 public sealed class PuzzleUiP(UIThemeP theme)
 {
-    private readonly Dictionary<(int, int, int, bool), Sprite> rounded = [];
+    // The pictures never change once drawn, so every scene shares them.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int, int, bool), Sprite> rounded = new();
 
     public UIThemeP Theme { get; } = theme;
 
@@ -26,14 +27,9 @@ public sealed class PuzzleUiP(UIThemeP theme)
         int w = Math.Clamp((int)(size.X / 2f), 8, 512), h = Math.Clamp((int)(size.Y / 2f), 8, 512);
         int r = Math.Clamp((int)(radius / 2f), 1, Math.Min(w, h) / 2);
         var key = (w, h, r, border);
-        if (!rounded.TryGetValue(key, out var sprite))
-        {
-            sprite = border
-                ? PuzzleArtP.Rounded(w, h, r, Cradlewood.Engine.Rendering.Color.white.WithAlpha(0.0f), $"frame-{w}x{h}", 3f, Cradlewood.Engine.Rendering.Color.white)
-                : PuzzleArtP.Rounded(w, h, r, Cradlewood.Engine.Rendering.Color.white, $"rounded-{w}x{h}");
-            rounded[key] = sprite;
-        }
-        return sprite;
+        return rounded.GetOrAdd(key, k => k.Item4
+            ? PuzzleArtP.Rounded(k.Item1, k.Item2, k.Item3, Cradlewood.Engine.Rendering.Color.white.WithAlpha(0.0f), $"frame-{k.Item1}x{k.Item2}", 3f, Cradlewood.Engine.Rendering.Color.white)
+            : PuzzleArtP.Rounded(k.Item1, k.Item2, k.Item3, Cradlewood.Engine.Rendering.Color.white, $"rounded-{k.Item1}x{k.Item2}"));
     }
 
     /// <summary>An empty rect placed in its parent.</summary>
