@@ -33,7 +33,7 @@ public static partial class PuzzleScene
         var gem = UiFactory.CreateImage("Gem", panel, Color.white, ui.Sprite("gem"));
         gem.raycastTarget = false;
         gem.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(-70f, 150f), new Vector2(130f, 130f));
-        rescue.txtPrice = ui.Label("Price", panel, UiBuilder.Anchor.Center, new Vector2(70f, 150f), new Vector2(200f, 130f), "35", 84, "Gem", bold: true, TextAnchor.MiddleLeft);
+        rescue.txtPrice = ui.Label("Price", panel, UiBuilder.Anchor.Center, new Vector2(90f, 150f), new Vector2(200f, 130f), "35", 84, "Gem", bold: true, TextAnchor.MiddleLeft);
         ui.Button("Rescue_Gems", panel, UiBuilder.Anchor.Center, new Vector2(0f, -30f), wide, "PrimaryButton", T("txtContinueGems"), rescue.OnContinueWithGemsPressed, "gem");
         rescue.videoButton = ui.Button("Rescue_Video", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "SecondaryButton", T("txtContinueVideo"),
             rescue.OnContinueWithVideoPressed, "play", textColorTag: "Title").gameObject;

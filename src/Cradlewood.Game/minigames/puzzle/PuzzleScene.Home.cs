@@ -29,8 +29,8 @@ public static partial class PuzzleScene
             var m = modeButtons[i];
             var button = ui.Button(m.Name, home.transform, UiBuilder.Anchor.Center, new Vector2(0f, 130f - i * 190f), new Vector2(780f, 160f), m.Color,
                 "", () => homeScreen.OnModeButtonPressed(m.Mode));
-            ui.Label("Text", button.transform, UiBuilder.Anchor.Center, new Vector2(40f, 22f), new Vector2(600f, 70f), T(m.Caption), 60, "Title", bold: true, TextAnchor.MiddleLeft);
-            ui.Label("Info", button.transform, UiBuilder.Anchor.Center, new Vector2(40f, -38f), new Vector2(600f, 44f), T(m.Info), 32, "Title", alignment: TextAnchor.MiddleLeft)
+            ui.Label("Text", button.transform, UiBuilder.Anchor.Center, new Vector2(90f, 22f), new Vector2(560f, 70f), T(m.Caption), 60, "Title", bold: true, TextAnchor.MiddleLeft);
+            ui.Label("Info", button.transform, UiBuilder.Anchor.Center, new Vector2(90f, -38f), new Vector2(560f, 44f), T(m.Info), 32, "Title", alignment: TextAnchor.MiddleLeft)
                 .color = Color.white.WithAlpha(0.8f);
             var play = UiFactory.CreateImage("Icon", button.transform, Color.white, ui.Sprite("play"));
             play.raycastTarget = false;
