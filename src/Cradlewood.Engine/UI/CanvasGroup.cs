@@ -1,9 +1,10 @@
+using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.UI;
 
 /// <summary>Fades, locks or lets clicks through a whole branch of the interface.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float alphaValue = 1f;
 

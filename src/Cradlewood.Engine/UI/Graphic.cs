@@ -4,8 +4,10 @@ using Cradlewood.Engine.Rendering;
 namespace Cradlewood.Engine.UI;
 
 /// <summary>Something drawn on a canvas: a colour, a rect, and whether it catches the pointer.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
+    Color IColorTarget.color { get => color; set => color = value; }
+
     public Color color = Color.white;
 
     /// <summary>Hit by the pointer (and so blocks what lies under it).</summary>

@@ -1,0 +1,60 @@
+using Cradlewood.Engine.Core;
+
+namespace Cradlewood.Engine.Animation;
+
+/// <summary>Evaluates every enabled animator and legacy animation once a frame, after Update and before LateUpdate.</summary>
+public sealed class AnimationSystem : IFrameSystem
+{
+    private readonly List<Component> live = new();
+    private readonly List<Component> snapshot = new();
+
+    public AnimationSystem(GameHost host)
+    {
+        _ = host;
+    }
+
+    public FramePhase Phase => FramePhase.Animation;
+
+    public int Order => 0;
+
+    public int Count => live.Count;
+
+    internal void Register(Component c)
+    {
+        if (!live.Contains(c))
+        {
+            live.Add(c);
+        }
+    }
+
+    internal void Unregister(Component c) => live.Remove(c);
+
+    public void Step(GameHost h)
+    {
+        snapshot.Clear();
+        snapshot.AddRange(live);
+        foreach (var c in snapshot)
+        {
+            if (c.IsDestroyed || !c.isActiveAndEnabled)
+            {
+                continue;
+            }
+            try
+            {
+                switch (c)
+                {
+                    case Animator a:
+                        a.Update(a.updateMode == AnimatorUpdateMode.UnscaledTime ? h.Time.unscaledDeltaTime : h.Time.deltaTime);
+                        break;
+                    case Animation legacy:
+                        legacy.Advance(h.Time.deltaTime);
+                        break;
+                }
+            }
+            catch (Exception e) when (!h.RethrowExceptions)
+            {
+                h.Log.Error($"{c.GetType().Name} on {c.name} failed: {e}");
+            }
+        }
+    }
+}

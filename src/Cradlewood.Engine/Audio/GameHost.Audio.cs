@@ -1,0 +1,11 @@
+using Cradlewood.Engine.Audio;
+
+namespace Cradlewood.Engine.Core;
+
+public sealed partial class GameHost
+{
+    private AudioSystem? audio;
+
+    /// <summary>Sound sources, the master volume and the sounds started this frame.</summary>
+    public AudioSystem Audio => audio ??= new AudioSystem(this);
+}

@@ -1,0 +1,11 @@
+using Cradlewood.Engine.Rendering;
+
+namespace Cradlewood.Engine.Core;
+
+public sealed partial class GameHost
+{
+    private ParticleSimulator? particles;
+
+    /// <summary>Simulates the particle systems after Update; the desktop host draws Particles.Systems.</summary>
+    public ParticleSimulator Particles => particles ??= AddSystem(new ParticleSimulator(this));
+}
