@@ -57,7 +57,7 @@ public static class EnglishTextP
           <string name="txtPrivacy" text="Privacy policy" />
           <string name="txtSupport" text="Support" />
           <string name="txtRate" text="Rate us" />
-          <string name="txtRateTitle" text="Do you enjoy the puzzle?" />
+          <string name="txtRateTitle" text="Enjoying the puzzle?" />
           <string name="txtRateMessage" text="Tap the stars to rate it." />
           <string name="txtSubmit" text="Submit" />
           <string name="txtConsentTitle" text="Your data" />

@@ -37,8 +37,8 @@ public static partial class PuzzleScene
         ui.Button("Rescue_Gems", panel, UiBuilder.Anchor.Center, new Vector2(0f, -30f), wide, "PrimaryButton", T("txtContinueGems"), rescue.OnContinueWithGemsPressed, "gem");
         rescue.videoButton = ui.Button("Rescue_Video", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "SecondaryButton", T("txtContinueVideo"),
             rescue.OnContinueWithVideoPressed, "play", textColorTag: "Title").gameObject;
-        ui.Button("Rescue_NoThanks", panel, UiBuilder.Anchor.Center, new Vector2(0f, -370f), new Vector2(480f, 110f), "QuietButton", T("txtNoThanks"),
-            rescue.OnCloseButtonPressed, fontSize: 44, textColorTag: "Title");
+        rescue.noThanksButton = ui.Button("Rescue_NoThanks", panel, UiBuilder.Anchor.Center, new Vector2(0f, -370f), new Vector2(480f, 110f), "QuietButton", T("txtNoThanks"),
+            rescue.OnCloseButtonPressed, fontSize: 44, textColorTag: "Title").Rect();
         CloseButton(ui, panel, "Rescue_Close", rescue.OnCloseButtonPressed);
         return page;
     }

@@ -114,9 +114,9 @@ public static partial class PuzzleScene
         dialog.confirmButton = confirm.gameObject;
         dialog.positiveButton = positive.gameObject;
         dialog.negativeButton = negative.gameObject;
-        dialog.txtConfirm = confirm.GetComponentInChildren<Text>();
-        dialog.txtPositive = positive.GetComponentInChildren<Text>();
-        dialog.txtNegative = negative.GetComponentInChildren<Text>();
+        dialog.txtConfirm = confirm.GetComponentInChildren<Text>(true);
+        dialog.txtPositive = positive.GetComponentInChildren<Text>(true);
+        dialog.txtNegative = negative.GetComponentInChildren<Text>(true);
         return page;
     }
 

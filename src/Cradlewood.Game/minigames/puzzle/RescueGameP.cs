@@ -15,6 +15,11 @@ public sealed class RescueGameP : Component
     /// <summary>Shown only when the room's hub is there to play a video.</summary>
     public GameObject? videoButton;
 
+    /// <summary>The decline button; it moves up into the video button's place when there is no video.</summary>
+    public RectTransform? noThanksButton;
+    public float noThanksY = -370f;
+    public float noThanksYWithoutVideo = -200f;
+
     public int rescueGameGemsAmount = CurrencyManagerP.RESCUE_GAME_GEMS_AMOUNT;
 
     public GameOverReasonP reason;
@@ -37,7 +42,10 @@ public sealed class RescueGameP : Component
     {
         rescued = false;
         attemptedWithGems = false;
-        videoButton?.SetActive(GameSwitcherLinkP.IsPresent(Host));
+        bool video = GameSwitcherLinkP.IsPresent(Host);
+        videoButton?.SetActive(video);
+        if (noThanksButton is not null)
+            noThanksButton.anchoredPosition = new System.Numerics.Vector2(0f, video ? noThanksY : noThanksYWithoutVideo);
         GamePlayUIP.Instance?.PauseGame();
         UIControllerP.Instance?.EnableCurrencyBalanceButton();
     }
