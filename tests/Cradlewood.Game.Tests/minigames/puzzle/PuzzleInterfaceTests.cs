@@ -193,4 +193,19 @@ public class PuzzleInterfaceTests
         Click(host, Centre(host.Find("Button_Pause")!));
         Assert.Equal(pulses, haptics.Count > before);
     }
+
+    /// <summary>Tests that leaving the puzzle while its input lock holds gives the interface back to the scenes that stay.</summary>
+    [Fact]
+    public void UnloadedPuzzleLeavesInputOn()
+    {
+        var host = StartClassic();
+        Click(host, Centre(host.Find("Button_Pause")!));
+        Assert.False(host.EventSystem.enabled);
+
+        host.Scenes.UnloadSceneAsync(PuzzleScene.SCENE_NAME);
+        host.Step(FRAME);
+        host.Step(FRAME);
+
+        Assert.True(host.EventSystem.enabled);
+    }
 }
