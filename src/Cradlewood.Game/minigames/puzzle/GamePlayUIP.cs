@@ -39,7 +39,8 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     {
         base.Awake();
         gamePlaySettings ??= Host.Resources.Load<GamePlaySettingsP>(GamePlaySettingsP.RESOURCE_PATH) ?? GamePlaySettingsP.Shipped();
-        var coins = new HubCoinsP(() => Host.Find(HubCoinsP.VALUES_SCENE_GAME));
+        var host = Host;
+        ICoinHandBackP coins = UIControllerP.Instance?.Coins ?? new HubCoinsP(() => host.Find(HubCoinsP.VALUES_SCENE_GAME));
         rules = new PuzzleGameP(gamePlaySettings, new GameRandomSourceP(Random), coins, containerCount);
         rules.EndPathStarted += reason => StartRoutine(GameOverPath(reason));
         rules.RescueOffered += OpenRescueScreen;

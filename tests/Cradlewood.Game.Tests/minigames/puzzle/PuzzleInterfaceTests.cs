@@ -208,4 +208,24 @@ public class PuzzleInterfaceTests
 
         Assert.True(host.EventSystem.enabled);
     }
+
+    /// <summary>Tests that without the room the coins of a line stay counted in the scene, and a new game starts the count again.</summary>
+    [Fact]
+    public void CoinsStayInSceneWithoutRoom()
+    {
+        var host = StartClassic();
+        Assert.Contains("The game isn't called from main scene!", host.Log.Lines);
+        var rules = GamePlayUIP.Instance!.Rules;
+        var fit = rules.Tray[0]!.Footprint;
+        var covered = fit.Offsets.Select(o => (fit.AnchorRow + o.Row, fit.AnchorColumn + o.Column)).ToHashSet();
+        foreach (var b in GamePlayP.Instance!.allRows[fit.AnchorRow])
+            if (!covered.Contains((fit.AnchorRow, b.ColumnId)))
+                b.PlaceBlock("blue");
+
+        Assert.True(rules.TryPlaceAt(0, fit.AnchorRow, fit.AnchorColumn).Placed);
+        Assert.True(UIControllerP.Instance!.Coins.coinsCount >= 3);
+
+        GamePlayUIP.Instance.RestartGame();
+        Assert.Equal(0, UIControllerP.Instance.Coins.coinsCount);
+    }
 }
