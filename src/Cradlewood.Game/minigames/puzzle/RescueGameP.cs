@@ -61,23 +61,26 @@ public sealed class RescueGameP : Component
     public void OnContinueWithGemsPressed()
     {
         if (InputManagerP.canInput())
-            TryRescueWithGems();
+            TryRescueWithGems(openShopWhenShort: true);
     }
 
     /// <summary>Tries a gem rescue noted earlier (for instance on the way back from the shop).</summary>
     public void ReattemptRescueWithGems()
     {
+        // Still short after the shop: the offer stays open rather than sending the player back at once.
         if (attemptedWithGems)
-            TryRescueWithGems();
+            TryRescueWithGems(openShopWhenShort: false);
     }
 
-    private void TryRescueWithGems()
+    private void TryRescueWithGems(bool openShopWhenShort)
     {
         var currency = CurrencyManagerP.Instance;
         if (currency is null || rescued)
             return;
         if (!currency.DeductGems(rescueGameGemsAmount))
         {
+            if (!openShopWhenShort)
+                return;
             attemptedWithGems = true;
             UIControllerP.Instance?.OpenShop();
             return;

@@ -228,4 +228,25 @@ public class PuzzleInterfaceTests
         GamePlayUIP.Instance.RestartGame();
         Assert.Equal(0, UIControllerP.Instance.Coins.coinsCount);
     }
+
+    /// <summary>Tests that a gem rescue with too few gems takes nothing and opens the shop once; back from it the offer is still there.</summary>
+    [Fact]
+    public void ShortGemRescueOpensShopOnce()
+    {
+        var host = StartClassic();
+        Assert.True(CurrencyManagerP.Instance!.DeductGems(CurrencyManagerP.DEFAULT_GEMS_AMOUNT - 10));
+        GamePlayUIP.Instance!.TryRescueGame(GameOverReasonP.GRID_FILLED);
+        host.Run(2f);
+        Assert.Equal("RescueGame", UIControllerP.Instance!.Peek());
+
+        UIControllerP.Instance.rescueGameScreen!.GetComponent<RescueGameP>()!.OnContinueWithGemsPressed();
+        Assert.Equal("Shop", UIControllerP.Instance.Peek());
+        host.Run(0.3f);
+        UIControllerP.Instance.shopScreen!.GetComponent<ShopScreenP>()!.OnCloseButtonPressed();
+        host.Run(2f);
+
+        Assert.Equal("RescueGame", UIControllerP.Instance.Peek());
+        Assert.Equal(10, CurrencyManagerP.Instance!.GetCurrentGemsBalance());
+        Assert.Equal(PuzzlePhaseP.RescueOffered, GamePlayUIP.Instance.Rules.Phase);
+    }
 }
