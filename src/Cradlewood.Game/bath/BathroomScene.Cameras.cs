@@ -29,7 +29,7 @@ public static partial class BathroomScene
 
         // The soap's drag ranges turn finger height into its local x and finger width into its local y, so its
         // frame under the close-up camera is turned and mirrored to make the soap follow the finger.
-        var soapRoot = close.gameObject.AddChild("Soap_Root", new Vector3(0.02f, -0.02f, 0.8f));
+        var soapRoot = close.gameObject.AddChild("Soap_Root", new Vector3(0.1f, -0.02f, 0.8f));
         soapRoot.transform.localRotation = MathUtil.FromEuler(0f, 0f, 90f);
         soapRoot.transform.localScale = new Vector3(-0.45f, 0.45f, 0.45f);
         var soapObj = Prop(soapRoot, SOAP, roomArt.Meshes.SoftBox, art.Soap, Vector3.Zero, new Vector3(0.24f, 0.15f, 0.08f));

@@ -62,9 +62,9 @@ public static partial class BathroomScene
         Obstacle(Prop(tub, "Bathtube_Side_Left", mesh.SoftBox, art.Porcelain, new Vector3(-0.7f, 0.28f, 0f), new Vector3(0.1f, 0.56f, 1.1f)));
         Obstacle(Prop(tub, "Bathtube_Side_Right", mesh.SoftBox, art.Porcelain, new Vector3(0.7f, 0.28f, 0f), new Vector3(0.1f, 0.56f, 1.1f)));
         Obstacle(Prop(tub, "Bathtube_Bottom", mesh.SoftBox, art.Porcelain, new Vector3(0f, 0.05f, 0f), new Vector3(1.4f, 0.1f, 1f)));
-        Prop(tub, "Water", mesh.SoftBox, art.Water, new Vector3(0f, 0.42f, 0f), new Vector3(1.32f, 0.04f, 0.92f));
-        Prop(tub, "Foam_0", mesh.Sphere, art.Foam, new Vector3(-0.45f, 0.55f, 0.25f), new Vector3(0.3f, 0.12f, 0.25f));
-        Prop(tub, "Foam_1", mesh.Sphere, art.Foam, new Vector3(0.5f, 0.55f, -0.3f), new Vector3(0.25f, 0.1f, 0.2f));
+        Prop(tub, "Water", mesh.SoftBox, art.Water, new Vector3(0f, 0.33f, 0f), new Vector3(1.32f, 0.04f, 0.92f));
+        Prop(tub, "Foam_0", mesh.Sphere, art.Foam, new Vector3(-0.5f, 0.38f, 0.3f), new Vector3(0.3f, 0.12f, 0.25f));
+        Prop(tub, "Foam_1", mesh.Sphere, art.Foam, new Vector3(0.52f, 0.38f, -0.32f), new Vector3(0.25f, 0.1f, 0.2f));
         Prop(tub, "Tap", mesh.Cylinder, art.Chrome, new Vector3(0.62f, 0.7f, 0.42f), new Vector3(0.05f, 0.18f, 0.05f));
 
         // The glow in front of the tub: the baby crawls into it to get in.

@@ -21,7 +21,7 @@ public static partial class BathroomScene
     public static readonly Vector3 TUB_CENTRE = new(1.3f, 0f, 1.4f);
     public static readonly Vector3 TUB_TRIGGER = new(1.3f, 0f, 0.35f);
     public static readonly Vector3 AFTER_TUB = new(1.3f, 0f, -0.1f);
-    public static readonly Vector3 IN_TUB = new(1.3f, 0.12f, 1.35f);
+    public static readonly Vector3 IN_TUB = new(1.3f, 0.26f, 1.4f);
 
     /// <summary>Where coins lie: spread over the floor so that a walk to the tub picks up some, not all.</summary>
     public static readonly Vector3[] COINS =

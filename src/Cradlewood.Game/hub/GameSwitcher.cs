@@ -63,6 +63,7 @@ public sealed partial class GameSwitcher : Component
         }
         // The managers on "Main" stay active under the scene, so the needs keep falling.
         mainGameObj?.SetActive(false);
+        HideRoomInterface();
         LoadingOperation = Host.Scenes.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
         SetRoomListener(false);
     }
@@ -72,6 +73,7 @@ public sealed partial class GameSwitcher : Component
         ShowLoading(false);
         yield return WaitForEndOfFrame.Instance;
         mainGameObj?.SetActive(true);
+        ShowRoomInterface();
         foreach (var scene in Host.Scenes.LoadedScenes.ToArray())
         {
             if (scene.name != SCENE_MAIN)

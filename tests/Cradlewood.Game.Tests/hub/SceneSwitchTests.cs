@@ -52,6 +52,7 @@ public class SceneSwitchTests
         Assert.False(room.Switcher.mainGameObj!.activeInHierarchy);
         Assert.True(room.Main.gameObject.activeInHierarchy);
         Assert.True(room.Host.Find(MainPrefs.VALUES_SCENE_GAME) != null);
+        Assert.False(room.Host.Find("Canvas_Main")!.GetComponent<Engine.UI.Canvas>()!.enabled);
         Assert.DoesNotContain(room.Host.FindObjectsOfType<AudioListener>(), l => l.gameObject.scene!.name == MainPrefs.SCENE_MAIN && l.enabled);
         room.Run(CharacterValues.TIMER_DECREASE_EAT + 1f);
         Assert.Equal(eat - 1, room.Values.EatPercent);
@@ -75,6 +76,7 @@ public class SceneSwitchTests
         room.GoHome(leaveFrom);
         Assert.Equal(new[] { MainPrefs.SCENE_MAIN }, room.Host.Scenes.LoadedScenes.Select(s => s.name));
         Assert.True(room.Switcher.mainGameObj!.activeInHierarchy);
+        Assert.True(room.Host.Find("Canvas_Main")!.GetComponent<Engine.UI.Canvas>()!.enabled);
         Assert.True(room.Host.RenderSettings.fog);
         Assert.Contains(room.Host.FindObjectsOfType<AudioListener>(), l => l.enabled);
         Assert.False(room.Switcher.IsLoadingShown);
