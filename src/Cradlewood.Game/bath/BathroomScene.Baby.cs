@@ -5,6 +5,7 @@ using Cradlewood.Engine.Physics;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Game.art;
 using Cradlewood.Game.art.bath;
+using Cradlewood.Game.art.care;
 using static Cradlewood.Game.core.RoomProps;
 using EngineAnimation = Cradlewood.Engine.Animation.Animation;
 
@@ -26,14 +27,10 @@ public static partial class BathroomScene
         var controller = babyObj.AddComponent<CharacterControllerBath>();
         controller.agent = agent;
         var animation = babyObj.AddComponent<EngineAnimation>();
-        foreach (var clip in BathBabyClips.All())
-        {
-            animation.AddClip(clip);
-        }
         animation.playAutomatically = false;
         controller.myAnimation = animation;
         controller.myAudio = babyObj.AddComponent<AudioSource>();
-        controller.babyClickAudio = new AudioClip?[] { roomArt.Pop, roomArt.Chime };
+        controller.babyClickAudio = BabySounds.Voices();
 
         var globalMove = babyObj.AddChild(MainPrefsBath.GLOBAL_MOVE, Vector3.Zero);
         var capsule = globalMove.AddComponent<CapsuleCollider>();
@@ -56,30 +53,29 @@ public static partial class BathroomScene
         click.AddComponent<ClickPointBath>();
         controller.clickEffect = click;
 
-        // The model sits on the floor facing +z; the limbs are pivots so the clips can swing them.
-        var model = babyObj.AddChild("Model");
-        var skin = art.Skins[0];
-        var bodyPart = Prop(model, "Body", mesh.Body, skin, new Vector3(0f, 0.02f, 0f), new Vector3(0.45f, 0.45f, 0.4f));
-        var diaper = Prop(model, "Diaper", mesh.DiaperShape, roomArt.Items.Diaper(core.MainPrefs.DIAPER_DEFAULT), new Vector3(0f, 0.015f, 0f), new Vector3(0.47f, 0.46f, 0.42f));
-        var dirtBody = Prop(model, "Dirt_Body", mesh.Body, art.Dirt, new Vector3(0f, 0.02f, 0f), new Vector3(0.46f, 0.46f, 0.41f));
-        var head = model.AddChild("Head", new Vector3(0f, 0.58f, 0.01f));
-        var headBall = Prop(head, "Head_Ball", mesh.Sphere, skin, Vector3.Zero, new Vector3(0.38f, 0.37f, 0.36f));
-        var dirtHead = Prop(head, "Dirt_Head", mesh.Sphere, art.Dirt, Vector3.Zero, new Vector3(0.385f, 0.375f, 0.365f));
-        var hair = Prop(head, "Hair", mesh.Sphere, art.Hairs[0], new Vector3(0f, 0.1f, -0.02f), new Vector3(0.34f, 0.2f, 0.32f));
-        var eyeL = Prop(head, "Eye_Left", mesh.Sphere, art.Eyes[0], new Vector3(-0.075f, 0.02f, 0.165f), new Vector3(0.06f, 0.075f, 0.04f));
-        var eyeR = Prop(head, "Eye_Right", mesh.Sphere, art.Eyes[0], new Vector3(0.075f, 0.02f, 0.165f), new Vector3(0.06f, 0.075f, 0.04f));
-        Prop(head, "Mouth", mesh.Sphere, m.Mouth, new Vector3(0f, -0.08f, 0.17f), new Vector3(0.06f, 0.025f, 0.02f));
-        Prop(head, "Cheek_L", mesh.Sphere, m.Cheek, new Vector3(-0.11f, -0.04f, 0.14f), new Vector3(0.05f, 0.035f, 0.02f));
-        Prop(head, "Cheek_R", mesh.Sphere, m.Cheek, new Vector3(0.11f, -0.04f, 0.14f), new Vector3(0.05f, 0.035f, 0.02f));
-        var limbs = new List<Renderer> { headBall.GetComponent<Renderer>()! };
-        foreach (var (name, pos) in new[] { ("Arm_L", new Vector3(-0.2f, 0.36f, 0.02f)), ("Arm_R", new Vector3(0.2f, 0.36f, 0.02f)), ("Leg_L", new Vector3(-0.11f, 0.1f, 0.05f)), ("Leg_R", new Vector3(0.11f, 0.1f, 0.05f)) })
+        // The room's jointed baby with its clips, so it crawls, stands and lies as it does in the room.
+        var rig = BabyModel.Build(babyObj.transform);
+        foreach (var clip in BabyClips.All())
         {
-            var pivot = model.AddChild(name, pos);
-            bool arm = name.StartsWith("Arm", StringComparison.Ordinal);
-            var limb = Prop(pivot, name + "_Mesh", mesh.Capsule, skin, arm ? new Vector3(0f, -0.12f, 0f) : new Vector3(0f, -0.02f, 0.1f),
-                arm ? new Vector3(0.09f, 0.14f, 0.09f) : new Vector3(0.1f, 0.13f, 0.1f), arm ? null : new Vector3(90f, 0f, 0f));
-            limbs.Add(limb.GetComponent<Renderer>()!);
+            animation.AddClip(clip);
         }
+        var hips = rig.Hips;
+        var bodyPart = hips.Find("Torso")!.gameObject;
+        var diaper = rig.WornDiaper.gameObject;
+        var hair = rig.Head.Find("Hair")!.gameObject;
+        var eyeL = rig.Head.Find("Eyes/Iris_L")!.gameObject;
+        var eyeR = rig.Head.Find("Eyes/Iris_R")!.gameObject;
+        var dirtBody = Prop(hips.gameObject, "Dirt_Body", mesh.Sphere, art.Dirt, new Vector3(0f, 0.11f, 0f), new Vector3(0.255f, 0.305f, 0.215f));
+        var dirtHead = Prop(rig.Head.gameObject, "Dirt_Head", mesh.Sphere, art.Dirt, new Vector3(0f, 0.1f, 0f), new Vector3(0.305f, 0.295f, 0.285f));
+        var limbs = new List<Renderer>();
+        foreach (var name in new[] { "Head/Skull", "Head/Ear_L", "Head/Ear_R", "Head/Nose", "Arm_L/Upper", "Arm_L/Hand", "Arm_R/Upper", "Arm_R/Hand", "Leg_L/Thigh", "Leg_L/Foot", "Leg_R/Thigh", "Leg_R/Foot" })
+        {
+            if (hips.Find(name)?.GetComponent<Renderer>() is { } r)
+            {
+                limbs.Add(r);
+            }
+        }
+        mainBath.blendManager!.characterRenderer = rig.Face;
 
         body.body = art.Skins;
         body.hair = art.Hairs;
@@ -91,6 +87,7 @@ public static partial class BathroomScene
         var mirror = babyObj.AddComponent<SkinMirrorBath>();
         mirror.bodyInitialize = body;
         mirror.targets = limbs.ToArray();
+        mirror.face = rig.Face;
         var dirt = babyObj.AddComponent<DirtLookBath>();
         dirt.bodyInitialize = body;
         dirt.overlays = new[] { dirtBody.GetComponent<Renderer>()!, dirtHead.GetComponent<Renderer>()! };

@@ -94,7 +94,7 @@ public static partial class BathroomScene
         manager.particlesBathtubeObj = glow;
         manager.triggerBathtubeObj = triggerObj;
         manager.bathtubePosition = IN_TUB;
-        manager.bathtubeEuler = new Vector3(-62f, 180f, 0f);
+        manager.bathtubeEuler = new Vector3(0f, 180f, 0f);
         manager.bathtubeScale = Vector3.One;
         manager.afterBathtubePosition = AFTER_TUB;
         return trigger;

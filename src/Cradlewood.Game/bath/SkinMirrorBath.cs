@@ -9,6 +9,9 @@ public sealed class SkinMirrorBath : Component
     public BodyInitializeBath? bodyInitialize;
     public Renderer[] targets = Array.Empty<Renderer>();
 
+    /// <summary>The face mesh, whose first material is skin (the eyelids).</summary>
+    public Renderer? face;
+
     private Material? shown;
 
     protected override void LateUpdate()
@@ -26,6 +29,12 @@ public sealed class SkinMirrorBath : Component
         foreach (var t in targets)
         {
             t.sharedMaterial = skin;
+        }
+        if (face != null && face.sharedMaterials.Length > 0)
+        {
+            var materials = face.sharedMaterials;
+            materials[0] = skin;
+            face.sharedMaterials = materials;
         }
     }
 }
