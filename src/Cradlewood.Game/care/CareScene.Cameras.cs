@@ -13,7 +13,7 @@ public static partial class CareScene
 
     private static void BuildCameras(Scene scene, Main main, MainBaby baby)
     {
-        var forms = main.m_Forms ?? main.GetComponent<Forms>();
+        var forms = main.m_Forms ?? main.gameObject.GetComponent<Forms>();
         var roomCamera = forms != null && forms.cameras.Length > 0 && forms.cameras[0] != null ? forms.cameras[0]! : scene.Create("Main Camera");
         if (roomCamera.GetComponent<Camera>() == null)
         {
@@ -29,7 +29,7 @@ public static partial class CareScene
 
         // The close-ups ride with the baby: in front of its face for feeding, above its tummy for the diaper.
         baby.foodCamera = CloseUp("Camera_Food", baby.transform, new Vector3(0f, 0.5f, 0.8f), new Vector3(0f, 0.4f, 0f), 45f);
-        baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 1.05f, 0.3f), new Vector3(0f, 0.1f, -0.05f), 50f);
+        baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 0.95f, 0.45f), new Vector3(0f, 0.1f, 0.02f), 50f);
     }
 
     private static GameObject CloseUp(string name, Transform baby, Vector3 local, Vector3 lookAtLocal, float fov)
@@ -61,12 +61,13 @@ public static partial class CareScene
         var bottleObj = new GameObject("Bottle", plane.transform);
         var bottleShape = new GameObject("Bottle_Shape", bottleObj.transform);
         // Teat towards the baby's mouth, a little raised.
-        bottleShape.transform.localRotation = MathUtil.FromEuler(-160f, 0f, 0f);
-        bottleShape.transform.localScale = new Vector3(3.3f, 3.3f, 3.3f);
+        bottleShape.transform.localRotation = MathUtil.FromEuler(-145f, 0f, 0f);
+        bottleShape.transform.localPosition = new Vector3(0f, -0.4f, 0f);
+        bottleShape.transform.localScale = new Vector3(2.2f, 2.2f, 2.2f);
         var parts = BottleModel.Build(bottleShape.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
         // Reaches from the bottle's base to past the teat, towards the baby.
-        grab.size = new Vector3(0.5f, 1.2f, 0.6f);
+        grab.size = new Vector3(0.25f, 1.2f, 0.5f);
         grab.center = new Vector3(0f, -0.5f, -0.1f);
         grab.isTrigger = true;
         bottleObj.AddComponent<Rigidbody>().isKinematic = true;

@@ -49,6 +49,7 @@ public static partial class CareScene
         content.Set(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
         var layout = content.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 6f;
+        layout.padding = new RectOffset(6, 6, 0, 0);
         layout.childAlignment = TextAnchor.MiddleLeft;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
@@ -58,6 +59,8 @@ public static partial class CareScene
         scroll.content = content;
         scroll.viewport = viewport.rectTransform;
         scroll.vertical = false;
+
+        slider.AddComponent<SliderShelfVisibility>().parts = new GameObject?[] { title.gameObject, titleIcon.gameObject, row.gameObject };
 
         gui.textTitle = title;
         gui.imageTitle = titleIcon;
@@ -80,8 +83,11 @@ public static partial class CareScene
         }
         var overlay = UiFactory.CreateUiObject("Food_GUI", canvas.transform).Rect();
         overlay.Stretch();
-        var text = UiFactory.CreateText("Food_Hint_Text", overlay, "Drag the bottle to the baby's mouth!", 34, TextAnchor.MiddleCenter, new Color(0.4f, 0.25f, 0.5f));
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(900f, 60f));
+        var panel = UiFactory.CreateImage("Food_Hint_Panel", overlay, new Color(0.2f, 0.2f, 0.3f, 0.75f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 64f));
+        panel.raycastTarget = false;
+        var text = UiFactory.CreateText("Food_Hint_Text", panel.transform, "Drag the bottle to the baby's mouth!", 32, TextAnchor.MiddleCenter, Color.white);
+        text.rectTransform.Stretch();
         overlay.gameObject.SetActive(false);
         main.foodEvent.foodGUI = overlay.gameObject;
     }
@@ -96,8 +102,11 @@ public static partial class CareScene
         }
         var overlay = UiFactory.CreateUiObject("Diaper_GUI", canvas.transform).Rect();
         overlay.Stretch();
-        var text = UiFactory.CreateText("Diaper_Steps_Text", overlay, "", 34, TextAnchor.MiddleCenter, new Color(0.25f, 0.25f, 0.35f));
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1000f, 110f));
+        var panel = UiFactory.CreateImage("Diaper_Steps_Panel", overlay, new Color(0.2f, 0.2f, 0.3f, 0.75f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(820f, 110f));
+        panel.raycastTarget = false;
+        var text = UiFactory.CreateText("Diaper_Steps_Text", panel.transform, "", 34, TextAnchor.MiddleCenter, Color.white);
+        text.rectTransform.Stretch(10f, 6f, 10f, 6f);
         var hand = UiFactory.CreateImage("Helping_Hand", overlay, sprite: new Sprite(HintTextures.Hand(), "Hint_Hand"));
         hand.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(110f, 110f));
         hand.raycastTarget = false;

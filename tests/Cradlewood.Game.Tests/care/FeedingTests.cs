@@ -17,7 +17,9 @@ public sealed class FeedingTests
         Assert.False(room.Gui.IsSliderOpened);
         Assert.True(room.Baby.myAnimation!.IsPlaying("Idle_Wait_For_Food"));
         var food = room.Main.foodEvent!;
-        Assert.Equal("Food_Pink", food.rendererBottle!.sharedMaterial!.name);
+        // The body is its own see-through copy of the item's material.
+        Assert.Equal("Food_Pink (Instance)", food.rendererBottle!.sharedMaterial!.name);
+        Assert.True(food.rendererBottle.sharedMaterial.transparent);
         Assert.Equal("Food_Pink_Top", food.rendererBottleTop0!.sharedMaterial!.name);
         Assert.Equal("Food_Pink_Top", food.rendererBottleTop1!.sharedMaterial!.name);
         Assert.Equal("Food_Pink_Milk", food.rendererBottleMilk!.sharedMaterial!.name);
