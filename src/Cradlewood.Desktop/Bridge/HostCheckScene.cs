@@ -43,6 +43,7 @@ public static partial class HostCheckScene
         Button button = UiFactory.CreateButton("Button_Check", root, _ =>
         {
             counter.text = $"Pressed {++presses} times";
+            counter.Log.Log($"Button_Check pressed ({presses})");
             voice?.PlayOneShot(click);
         }, new Color(0.3f, 0.65f, 0.45f));
         voice = button.gameObject.AddComponent<AudioSource>();

@@ -58,14 +58,19 @@ public sealed class ScriptScene : IDesktopScene
         bool temporary = string.IsNullOrWhiteSpace(options.DataDirectory);
         string folder = temporary ? Path.Combine(Path.GetTempPath(), "cradlewood-scenario-" + Guid.NewGuid().ToString("N")) : options.DataDirectory!;
         var runner = new ScenarioRunner(new DesktopGameApplication(options.SceneName), folder, Console.Out, options.Seed ?? 1);
+        foreach (var (key, value) in options.Settings)
+            runner.Settings.Set(key, value);
         bool showing = true;
+        // A scenario sees the same screen as a headless run of it: the whole window, with the game's own
+        // canvas scaling doing any letterboxing, so its viewport taps land on the same controls.
+        runner.HostStarted += host => host.Screen.SetSize(context!.Width, context.Height);
         runner.FrameStepped += host =>
         {
             last = host;
             if (showing && context != null && view != null)
             {
                 sounds?.Update(host);
-                var area = EngineView.Area(host, context.Width, context.Height);
+                var area = new Raylib_cs.Rectangle(0, 0, context.Width, context.Height);
                 showing = context.PresentFrame(() => view.Draw(host, context, area));
             }
         };
@@ -85,7 +90,7 @@ public sealed class ScriptScene : IDesktopScene
     public void Draw(RenderContext renderContext)
     {
         if (last != null && view != null)
-            view.Draw(last, renderContext, EngineView.Area(last, renderContext.Width, renderContext.Height));
+            view.Draw(last, renderContext, new Raylib_cs.Rectangle(0, 0, renderContext.Width, renderContext.Height));
         else
             Raylib.ClearBackground(Color.Black);
     }
