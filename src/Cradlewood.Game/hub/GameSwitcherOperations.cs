@@ -56,6 +56,7 @@ public sealed class GameSwitcherOperations : Component, IPopSceneOperationsPU
             NotFromRoom();
             return;
         }
+        isFormClosing = false;
         backgroundGoHome?.SetActive(true);
         formGoHome?.SetActive(true);
         UiStates.Play(formGoHome, MainPrefs.ANIMATION_OPEN);
@@ -70,6 +71,21 @@ public sealed class GameSwitcherOperations : Component, IPopSceneOperationsPU
         }
         backgroundGoHome?.SetActive(false);
         UiStates.Play(formGoHome, MainPrefs.ANIMATION_CLOSE);
+        isFormClosing = true;
+        StartRoutine(IPutFormAway());
+    }
+
+    private bool isFormClosing;
+
+    /// <summary>A faded-out form would still take presses: it goes inactive once its closing has played.</summary>
+    private IEnumerator IPutFormAway()
+    {
+        yield return new WaitForSeconds(Forms.CLOSE_TIMER_MAX_DELAY);
+        if (isFormClosing)
+        {
+            formGoHome?.SetActive(false);
+            isFormClosing = false;
+        }
     }
 
     public void GoHomeFromForm()

@@ -1,6 +1,7 @@
 using Cradlewood.Engine.Core;
 using Cradlewood.Game.bath;
 using Cradlewood.Game.minigames.popblocks;
+using Tessellon;
 
 namespace Cradlewood.Game.hub;
 
@@ -13,6 +14,12 @@ public static class HubScenes
     {
         host.Scenes.Register(BathroomScene.NAME, BathroomScene.Build);
         PopBlocksScenes.Register(host, AddHubComponents);
+        // Over the puzzle's own registration: the same scene with the hub's components.
+        host.Scenes.Register(PuzzleScene.SCENE_NAME, s =>
+        {
+            PuzzleScene.Build(s);
+            AddHubComponents(s);
+        });
     }
 
     /// <summary>A loaded scene's way home and coin counter; its managers are the scene's own business.</summary>
