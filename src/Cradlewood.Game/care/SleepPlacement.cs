@@ -44,7 +44,19 @@ public sealed class SleepPlacement : Component
             : 0f;
         if (InBed > 0f)
         {
-            transform.position = Vector3.Lerp(floorPoint, baby.sleepingPos, InBed);
+            // While the baby is carried its agent must not walk it on to the last few centimetres of its path.
+            if (baby.agent is { hasPath: true } agent)
+            {
+                agent.ResetPath();
+            }
+            // Up beside the bed first, then over onto the mattress (and the other way round on getting up).
+            float rise = Ease(InBed * 2f);
+            float over = Ease(InBed * 2f - 1f);
+            var bed = baby.sleepingPos;
+            transform.position = new Vector3(
+                floorPoint.X + (bed.X - floorPoint.X) * over,
+                floorPoint.Y + (bed.Y - floorPoint.Y) * rise,
+                floorPoint.Z + (bed.Z - floorPoint.Z) * over);
             transform.rotation = Quaternion.Slerp(floorRotation, MathUtil.FromEuler(baby.sleepingRot), InBed);
         }
         else if (wasInBed)
