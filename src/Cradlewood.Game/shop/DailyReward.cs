@@ -11,6 +11,8 @@ public sealed class DailyReward : Component
 
     public MiniGames CurrentPlayedGame;
 
+    public MiniGames LastDailyX2GameRewad;
+
     public void CalculateTimeLeft()
     {
     }
