@@ -27,7 +27,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         }
         else
         {
-            UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            UIFeedbackP.ShapePick(this);
             motion = StartRoutine(PickUp(Lifted(pointerWorld)));
         }
         shouldDrag = true;
@@ -63,7 +63,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         var result = rules.TryPlace(index, CellsUnderBlocks());
         if (result.Placed)
         {
-            UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            UIFeedbackP.ShapePlace(this);
             GamePlayUIP.Instance!.OnShapePlaced();
             if (Container is not null)
                 Container.blockShape = null;
@@ -79,7 +79,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         else
         {
             if (!rules.currentModeSettings.allowRotation)
-                UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+                UIFeedbackP.ShapeReset(this);
             motion = StartRoutine(ReturnToContainer());
         }
     }
