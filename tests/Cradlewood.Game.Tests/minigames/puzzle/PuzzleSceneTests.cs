@@ -191,6 +191,35 @@ public class PuzzleSceneTests
         Assert.True(GamePlayP.Instance.allRows[3][0].isAvailable);
     }
 
+    /// <summary>Tests that a dialog built in a chain shows the buttons of its kind with their default captions, and a button without an action only closes it.</summary>
+    [Fact]
+    public void ChainedDialogShowsItsKindAndUnsetButtonsClose()
+    {
+        var host = StartPuzzle();
+        var dialog = UI.commonMessageScreen!.GetComponent<CommonMessageScreenP>()!;
+        int yes = 0;
+        new CommonDialogueInfo().SetMessageType(CommonDialogueMessageType.Confirmation).SetTitle("txtQuitTitle").SetMessage("Plain words")
+            .SetPositiveAction(() => yes++).Show();
+
+        Assert.Equal("CommonMessageScreen", UI.Peek());
+        Assert.Equal("Leave the puzzle?", dialog.txtTitle!.text);
+        Assert.Equal("Plain words", dialog.txtMessage!.text);
+        Assert.False(dialog.confirmButton!.activeSelf);
+        Assert.Equal(("Yes", "No"), (dialog.txtPositive!.text, dialog.txtNegative!.text));
+        dialog.OnPositiveButtonPressed();
+        Assert.Equal(1, yes);
+        host.Run(0.3f);
+        // The quit question's leave action must not linger on a later dialog's button.
+        UI.QuitGame();
+        new CommonDialogueInfo().SetMessageType(CommonDialogueMessageType.Confirmation).SetTitle("txtQuitTitle").Show();
+        dialog.OnNegativeButtonPressed();
+        host.Run(1f);
+
+        Assert.Equal("HomeScreen", UI.Peek());
+        Assert.Equal(0, Assert.IsType<Cradlewood.Engine.Platform.RecordingLifecycle>(host.Platform.Lifecycle).SentToBackground);
+        Assert.Equal("No", dialog.txtNegative.text);
+    }
+
     /// <summary>Tests that a damaged saved game is dropped with a log line and the mode starts afresh.</summary>
     [Fact]
     public void DamagedSaveStartsFresh()
