@@ -220,6 +220,25 @@ public class PuzzleSceneTests
         Assert.Equal("No", dialog.txtNegative.text);
     }
 
+    /// <summary>Tests that the Timed bar's picture follows the clock: time given back by a line shows within the next tick, not seconds later.</summary>
+    [Fact]
+    public void TimedBarPictureCatchesUpWithinATick()
+    {
+        var host = StartPuzzle();
+        UI.LoadGamePlay(GameModeP.Timed);
+        host.Run(0.5f);
+        var bar = Gameplay.timeModeProgresssBar!;
+        Assert.Equal(1f, bar.imgTimerBar!.fillAmount, 3);
+        host.Run(20f);
+        Gameplay.Rules.TimedBar.AddTime(10f);
+        host.Run(2.1f);
+
+        var timed = Gameplay.Rules.TimedBar;
+        Assert.Equal(48f, timed.remainingTime);
+        // At most the one second the running tick is still animating.
+        Assert.InRange(bar.imgTimerBar.fillAmount, timed.Fill - 0.001f, timed.Fill + 1f / 60f + 0.001f);
+    }
+
     /// <summary>Tests that a damaged saved game is dropped with a log line and the mode starts afresh.</summary>
     [Fact]
     public void DamagedSaveStartsFresh()
