@@ -48,8 +48,17 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         if (!shouldDrag || Rules is not { } rules)
             return;
         transform.position = Lifted(pointerWorld);
-        rules.PreviewShape(ContainerIndex, CellsUnderBlocks());
+        CheckCanPlaceShape();
+    }
+
+    /// <summary>Previews the shape where it is now; true when it could be dropped here.</summary>
+    public bool CheckCanPlaceShape()
+    {
+        if (Rules is not { } rules)
+            return false;
+        bool fits = rules.PreviewShape(ContainerIndex, CellsUnderBlocks());
         highlightingBlocks = rules.highlightingBlocks.Select(c => GamePlayP.Instance!.allRows[c.RowId][c.ColumnId]).ToList();
+        return fits;
     }
 
     /// <summary>Drops the shape where it is, or sends it back (turned, after a quick tap in a rotation mode).</summary>
