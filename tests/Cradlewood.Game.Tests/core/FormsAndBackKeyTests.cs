@@ -100,6 +100,20 @@ public class FormsAndBackKeyTests
     }
 
     [Fact]
+    public void A_hint_still_closes_when_the_main_interface_was_hidden_meanwhile()
+    {
+        var room = new TestRoom();
+        var hint = room.Main.hint!;
+        hint.Show(hint.iconCoin, "one");
+        room.Run(1f);
+        room.Forms.ShowCameraPreview(MainPrefs.PREVIEW_CAMERA_PREVIEW);
+        room.Run(1f);
+        room.Forms.ShowCameraPreview(MainPrefs.PREVIEW_CAMERA_MAIN);
+        room.Run(2f);
+        Assert.False(hint.IsShowing);
+    }
+
+    [Fact]
     public void The_video_reward_badge_shows_plus_and_the_number()
     {
         var room = new TestRoom();
