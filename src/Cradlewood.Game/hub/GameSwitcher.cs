@@ -19,6 +19,9 @@ public sealed partial class GameSwitcher : Component
 
     public Main? main;
 
+    /// <summary>Told to the player when a mini game of the games form is not in this build yet.</summary>
+    public const string TEXT_COMING_SOON = "This game is coming soon!";
+
     /// <summary>The loading screen; built on first use when the scene sets none.</summary>
     public GameObject? loading;
 
@@ -68,6 +71,7 @@ public sealed partial class GameSwitcher : Component
             // A mini game that is not part of this build: the room stays as it was.
             Log.Warning($"Scene \"{sceneName}\" is not in this build.");
             ShowLoading(false);
+            main?.hint?.Show(main.hint.iconWarning, TEXT_COMING_SOON);
             yield break;
         }
         // The managers on "Main" stay active under the scene, so the needs keep falling.
