@@ -40,6 +40,9 @@ public sealed partial class ScenarioRunner
             case "setting":
                 Count(c, 2, "setting KEY VALUE");
                 break;
+            case "scene":
+                Count(c, 1, "scene NAME");
+                break;
             case "start":
             case "quit":
             case "up":

@@ -121,6 +121,9 @@ public sealed partial class ScenarioRunner
     // Settings given with "setting KEY VALUE" (or --set) hold for every start of this run.
     private readonly GameSettings settings = new();
 
+    // "scene NAME" makes later starts open that scene instead of the application's own start scene.
+    private string? startScene;
+
     /// <summary>The settings every start of this run gets.</summary>
     public GameSettings Settings => settings;
 
@@ -147,6 +150,9 @@ public sealed partial class ScenarioRunner
                 break;
             case "setting":
                 settings.Set(a[0], a[1]);
+                break;
+            case "scene":
+                startScene = a[0];
                 break;
             case "start":
                 Start(c);
@@ -228,7 +234,12 @@ public sealed partial class ScenarioRunner
         host = fresh;
         app.Register(fresh);
         HostStarted?.Invoke(fresh);
-        fresh.Scenes.LoadScene(app.StartScene);
+        var first = startScene ?? app.StartScene;
+        if (!fresh.Scenes.IsRegistered(first))
+        {
+            throw new ScenarioException(c.Line, $"the application has no scene \"{first}\"");
+        }
+        fresh.Scenes.LoadScene(first);
         // One frame, so that the first scene's Start methods have run when the next command looks at it.
         Frames(1);
     }

@@ -34,6 +34,8 @@ public sealed class ScenarioErrorTests
         { "start\ncall ScoreKeeper.Add", 2, "line 2: error: ScoreKeeper has no method \"Add\" taking 0 arguments" },
         { "start\ncall ScoreKeeper.Explode", 2, "line 2: error: ScoreKeeper.Explode threw InvalidOperationException: boom" },
         { "start\nstart", 2, "line 2: error: the application is already running (quit first)" },
+        { "scene Nowhere\nstart", 2, "line 2: error: the application has no scene \"Nowhere\"" },
+        { "scene", 2, "line 1: error: scene takes 1 argument, found 0" },
         { "tap 0.5 0.5", 2, "line 1: error: tap needs a running application (start first)" },
         { "start\nquit\npress Keeper", 2, "line 3: error: press needs a running application (it has quit)" },
         { "start\nexpect-text Nowhere \"x\"", 2, "line 2: error: no object named \"Nowhere\" in the loaded scenes" },
