@@ -1,0 +1,67 @@
+using System.Globalization;
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Storage;
+
+namespace Cradlewood.Engine.Scripting;
+
+/// <summary>The command line of a windowless run: --headless --script FILE [--data DIR] [--seed N].</summary>
+public static class HeadlessMain
+{
+    public const string USAGE = "usage: cradlewood --headless --script FILE [--data DIR] [--seed N]";
+
+    /// <summary>True when the arguments ask for a windowless run (the desktop host checks before it opens a window).</summary>
+    public static bool IsHeadless(string[] args) => args.Contains("--headless");
+
+    /// <summary>Plays the scenario file without a window; returns the process exit code.</summary>
+    public static int Run(string[] args, IGameApplication app, TextWriter output)
+    {
+        string? script = null;
+        string? data = null;
+        int seed = 1;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless":
+                    break;
+                case "--script" when i + 1 < args.Length:
+                    script = args[++i];
+                    break;
+                case "--data" when i + 1 < args.Length:
+                    data = args[++i];
+                    break;
+                case "--seed" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed))
+                    {
+                        output.WriteLine($"error: --seed takes a whole number, found \"{args[i]}\"");
+                        output.WriteLine(USAGE);
+                        return ScenarioRunner.EXIT_ERROR;
+                    }
+                    break;
+                default:
+                    output.WriteLine($"error: unknown or incomplete option \"{args[i]}\"");
+                    output.WriteLine(USAGE);
+                    return ScenarioRunner.EXIT_ERROR;
+            }
+        }
+        if (script == null)
+        {
+            output.WriteLine("error: --headless needs --script FILE");
+            output.WriteLine(USAGE);
+            return ScenarioRunner.EXIT_ERROR;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(script);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            var why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message;
+            output.WriteLine($"error: cannot read the script \"{script}\": {why}");
+            return ScenarioRunner.EXIT_ERROR;
+        }
+        var runner = new ScenarioRunner(app, PreferenceStore.DefaultDataFolder(data), output, seed);
+        return runner.Run(text);
+    }
+}

@@ -1,0 +1,261 @@
+using System.Globalization;
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Platform;
+using Cradlewood.Engine.Storage;
+
+namespace Cradlewood.Engine.Scripting;
+
+/// <summary>
+/// Plays a scenario against a game in-process, frame by frame: commands drive the clock, the seed, the preferences,
+/// the input and the application's life, and expects check what the game shows. A later start after a quit runs a
+/// fresh host on the same data folder and clock, as a player reopening the game would.
+/// </summary>
+public sealed partial class ScenarioRunner
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_FAILED = 1;
+    public const int EXIT_ERROR = 2;
+    public const float FRAME = 1f / 60f;
+
+    private readonly IGameApplication app;
+    private readonly TextWriter output;
+    private GameHost? host;
+    private int expects;
+    private int failures;
+
+    public ScenarioRunner(IGameApplication app, string dataFolder, TextWriter output, int seed = 1, ManualClock? clock = null)
+    {
+        this.app = app;
+        this.output = output;
+        DataFolder = dataFolder;
+        Seed = seed;
+        Clock = clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
+    }
+
+    public string DataFolder { get; }
+
+    public string PreferencePath => Path.Combine(DataFolder, PreferenceStore.FILE_NAME);
+
+    /// <summary>The local clock every host of this run shares.</summary>
+    public ManualClock Clock { get; }
+
+    /// <summary>The seed the next start uses (the seed command changes it).</summary>
+    public int Seed { get; private set; }
+
+    /// <summary>The host of the latest start (still there after a quit, to be looked at); null before the first.</summary>
+    public GameHost? Host => host;
+
+    /// <summary>A host has started and has not quit.</summary>
+    public bool IsRunning => host != null && !host.HasQuit;
+
+    public int ExpectCount => expects;
+
+    public int FailureCount => failures;
+
+    /// <summary>Parses and runs a scenario text; returns the exit code.</summary>
+    public int Run(string scenarioText)
+    {
+        ScenarioScript script;
+        try
+        {
+            script = ScenarioScript.Parse(scenarioText);
+        }
+        catch (ScenarioException e)
+        {
+            return ReportError(e);
+        }
+        return Run(script);
+    }
+
+    /// <summary>
+    /// Runs the commands in order. The whole script is checked before the first command runs, so that a typo near
+    /// the end does not cost a long run; what only the running game can tell (types, members, buttons) stops the
+    /// run at its line.
+    /// </summary>
+    public int Run(ScenarioScript script)
+    {
+        try
+        {
+            foreach (var command in script.Commands)
+            {
+                Validate(command);
+            }
+        }
+        catch (ScenarioException e)
+        {
+            return ReportError(e);
+        }
+        foreach (var command in script.Commands)
+        {
+            try
+            {
+                Execute(command);
+            }
+            catch (ScenarioException e)
+            {
+                return ReportError(e);
+            }
+            catch (Exception e)
+            {
+                return ReportError(new ScenarioException(command.Line, $"{command.Name} failed: {e.GetType().Name}: {e.Message}"));
+            }
+        }
+        if (failures == 0)
+        {
+            output.WriteLine($"ok: {expects} expects held");
+            return EXIT_OK;
+        }
+        output.WriteLine($"FAILED: {failures} of {expects} expects did not hold");
+        return EXIT_FAILED;
+    }
+
+    private int ReportError(ScenarioException e)
+    {
+        output.WriteLine($"line {e.Line}: error: {e.Reason}");
+        return EXIT_ERROR;
+    }
+
+    private void Execute(ScenarioCommand c)
+    {
+        var a = c.Args;
+        switch (c.Name)
+        {
+            case "clock":
+                SetClock(c);
+                break;
+            case "seed":
+                Seed = int.Parse(a[0], CultureInfo.InvariantCulture);
+                host?.Random.Reseed(Seed);
+                break;
+            case "pref":
+                WritePref(c);
+                break;
+            case "start":
+                Start(c);
+                break;
+            case "frames":
+                Frames(int.Parse(a[0], CultureInfo.InvariantCulture));
+                break;
+            case "wait":
+                Wait(double.Parse(a[0], CultureInfo.InvariantCulture));
+                break;
+            case "quit":
+                if (IsRunning)
+                {
+                    host!.Quit();
+                }
+                break;
+            case "print":
+                Print(c);
+                break;
+            case "call":
+                Call(c);
+                break;
+            case "expect":
+                Expect(c);
+                break;
+            case "expect-active":
+                ExpectActive(c);
+                break;
+            case "expect-log":
+                ExpectLog(c);
+                break;
+            case "expect-text":
+                ExpectText(c);
+                break;
+            case "expect-pref":
+                ExpectPref(c);
+                break;
+            default:
+                ExecuteInput(c);
+                break;
+        }
+    }
+
+    private void SetClock(ScenarioCommand c)
+    {
+        var arg = c.Args[0];
+        if (arg[0] is '+' or '-')
+        {
+            Clock.Advance(TimeSpan.FromSeconds(double.Parse(arg, NumberStyles.Float, CultureInfo.InvariantCulture)));
+        }
+        else
+        {
+            Clock.Set(ParseClock(arg)!.Value);
+        }
+    }
+
+    private static DateTime? ParseClock(string arg)
+    {
+        return DateTime.TryParse(arg, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var at) ? at : null;
+    }
+
+    private void Start(ScenarioCommand c)
+    {
+        if (IsRunning)
+        {
+            throw new ScenarioException(c.Line, "the application is already running (quit first)");
+        }
+        var fresh = new GameHost(new HostOptions { Clock = Clock, Seed = Seed });
+        fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
+        // Errors the game logs (a failing Update) would otherwise hide behind a passing scenario.
+        fresh.Log.Sink = line =>
+        {
+            if (line.StartsWith("Error: ", StringComparison.Ordinal))
+            {
+                int end = line.IndexOf('\n');
+                output.WriteLine("log: " + (end < 0 ? line : line[..end].TrimEnd()));
+            }
+        };
+        host = fresh;
+        app.Register(fresh);
+        fresh.Scenes.LoadScene(app.StartScene);
+        // One frame, so that the first scene's Start methods have run when the next command looks at it.
+        Frames(1);
+    }
+
+    /// <summary>Runs frames of 1/60 s; the game's own quit request ends the run as the window's loop would.</summary>
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count && IsRunning; i++)
+        {
+            Step();
+        }
+    }
+
+    private void Step()
+    {
+        host!.Step(FRAME);
+        if (host.QuitRequested && !host.HasQuit)
+        {
+            host.Quit();
+        }
+    }
+
+    /// <summary>Unscaled time, so that a paused game (time scale 0) still lets the scenario move on.</summary>
+    private void Wait(double seconds)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+        double end = host!.Time.unscaledTimeAsDouble + seconds - 1e-6;
+        while (IsRunning && host.Time.unscaledTimeAsDouble < end)
+        {
+            Step();
+        }
+    }
+
+    private GameHost RunningHost(ScenarioCommand c)
+    {
+        if (host == null)
+        {
+            throw new ScenarioException(c.Line, $"{c.Name} needs a running application (start first)");
+        }
+        if (host.HasQuit)
+        {
+            throw new ScenarioException(c.Line, $"{c.Name} needs a running application (it has quit)");
+        }
+        return host;
+    }
+}

@@ -1,0 +1,57 @@
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+using Cradlewood.Game.care;
+using Cradlewood.Game.core;
+
+namespace Cradlewood.Game.art.care;
+
+/// <summary>Registers the care resources (item materials, pictures and slider templates) on a host, once.</summary>
+public static class CareResources
+{
+    private const string MARKER = "Items\\Care_Registered";
+
+    /// <summary>The host's resources with the care items registered.</summary>
+    public static Resources Of(GameHost host)
+    {
+        var res = host.Resources;
+        if (!res.Contains(MARKER))
+        {
+            Register(res);
+        }
+        return res;
+    }
+
+    public static void Register(Resources res)
+    {
+        res.Register(MARKER, new object());
+        res.RegisterFactory(MainGUIManager.PATH_ITEM_SLIDER, ItemSliderArt.Slot);
+        foreach (var item in Catalogue.Food.Append(MainPrefs.FOOD_THUNDER))
+        {
+            Item(res, MainGUIManager.PATH_FOOD, item, ItemShape.Bottle);
+            var look = ItemLooks.Of(item);
+            res.RegisterFactory(MainGUIManager.PATH_FOOD + item + FoodEvent.PREFIX_TOP, () => new Material(item + FoodEvent.PREFIX_TOP) { color = look.Accent });
+            res.RegisterFactory(MainGUIManager.PATH_FOOD + item + FoodEvent.PREFIX_MILK,
+                () => new Material(item + FoodEvent.PREFIX_MILK) { color = Color.Lerp(Color.white, look.Main, 0.15f) });
+        }
+        foreach (var item in Catalogue.Diapers.Append(MainPrefs.DIAPER_UFO))
+        {
+            Item(res, MainGUIManager.PATH_DIAPERS, item, ItemShape.Diaper);
+        }
+        foreach (var item in Catalogue.Pijamas)
+        {
+            Item(res, MainGUIManager.PATH_PIJAMAS, item, ItemShape.Pajama);
+        }
+        res.RegisterFactory(MainGUIManager.PATH_FOOD + MainPrefs.FOOD_VIDEO_AD, () => ItemSliderArt.FreeEntry(MainPrefs.FOOD_VIDEO_AD, MainPrefs.FOOD_THUNDER, ItemShape.Bottle));
+        res.RegisterFactory(MainGUIManager.PATH_DIAPERS + MainPrefs.DIAPER_VIDEO_AD, () => ItemSliderArt.FreeEntry(MainPrefs.DIAPER_VIDEO_AD, MainPrefs.DIAPER_UFO, ItemShape.Diaper));
+        res.RegisterFactory(MainGUIManager.PATH_PIJAMAS + MainPrefs.PIJAMA_VIDEO_AD, () => ItemSliderArt.FreeEntry(MainPrefs.PIJAMA_VIDEO_AD, MainPrefs.PIJAMA_MOON_STARS, ItemShape.Pajama));
+        res.RegisterFactory(MainGUIManager.PATH_FOOD + MainPrefs.FOOD_ADD, () => ItemSliderArt.AddSlot(MainPrefs.FOOD_ADD, ItemShape.Bottle));
+        res.RegisterFactory(MainGUIManager.PATH_DIAPERS + MainPrefs.DIAPERS_ADD, () => ItemSliderArt.AddSlot(MainPrefs.DIAPERS_ADD, ItemShape.Diaper));
+        res.RegisterFactory(MainGUIManager.PATH_PIJAMAS + MainPrefs.PIJAMAS_ADD, () => ItemSliderArt.AddSlot(MainPrefs.PIJAMAS_ADD, ItemShape.Pajama));
+    }
+
+    private static void Item(Resources res, string folder, string item, ItemShape shape)
+    {
+        res.RegisterFactory(folder + MainGUIManager.PREFIX_ICON + item, () => ItemTextures.Icon(item, shape));
+        res.RegisterFactory(folder + item, () => new Material(item) { color = Color.white, mainTexture = ItemTextures.Pattern(item) });
+    }
+}
