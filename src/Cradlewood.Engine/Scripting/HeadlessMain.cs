@@ -61,7 +61,26 @@ public static class HeadlessMain
             output.WriteLine($"error: cannot read the script \"{script}\": {why}");
             return ScenarioRunner.EXIT_ERROR;
         }
-        var runner = new ScenarioRunner(app, PreferenceStore.DefaultDataFolder(data), output, seed);
-        return runner.Run(text);
+        // A scenario must never touch the player's own save: without --data it runs on a fresh folder.
+        bool temporary = string.IsNullOrWhiteSpace(data);
+        var folder = temporary ? Path.Combine(Path.GetTempPath(), "cradlewood-scenario-" + Guid.NewGuid().ToString("N")) : data!;
+        try
+        {
+            var runner = new ScenarioRunner(app, folder, output, seed);
+            return runner.Run(text);
+        }
+        finally
+        {
+            if (temporary && Directory.Exists(folder))
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                }
+            }
+        }
     }
 }

@@ -48,6 +48,15 @@ public sealed partial class ScenarioRunner
     /// <summary>A host has started and has not quit.</summary>
     public bool IsRunning => host != null && !host.HasQuit;
 
+    /// <summary>
+    /// A new host is made and registered, before its start scene loads: a windowed host sizes its screen here and
+    /// hooks its renderer.
+    /// </summary>
+    public event Action<GameHost>? HostStarted;
+
+    /// <summary>After every frame the scenario runs (a windowed host draws it).</summary>
+    public event Action<GameHost>? FrameStepped;
+
     public int ExpectCount => expects;
 
     public int FailureCount => failures;
@@ -209,6 +218,7 @@ public sealed partial class ScenarioRunner
         };
         host = fresh;
         app.Register(fresh);
+        HostStarted?.Invoke(fresh);
         fresh.Scenes.LoadScene(app.StartScene);
         // One frame, so that the first scene's Start methods have run when the next command looks at it.
         Frames(1);
@@ -226,6 +236,7 @@ public sealed partial class ScenarioRunner
     private void Step()
     {
         host!.Step(FRAME);
+        FrameStepped?.Invoke(host);
         if (host.QuitRequested && !host.HasQuit)
         {
             host.Quit();

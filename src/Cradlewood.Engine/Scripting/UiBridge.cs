@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Engine.Scripting;
 
@@ -10,18 +11,10 @@ namespace Cradlewood.Engine.Scripting;
 /// </summary>
 internal static class UiBridge
 {
-    private static readonly Type? buttonType = typeof(GameHost).Assembly.GetType("Cradlewood.Engine.UI.Button");
-    private static readonly Type? textType = typeof(GameHost).Assembly.GetType("Cradlewood.Engine.UI.Text");
-    private static readonly Type? cameraType = typeof(GameHost).Assembly.GetType("Cradlewood.Engine.Rendering.Camera");
-
     /// <summary>Presses the active button with this name, the topmost loaded scene first; returns why not otherwise.</summary>
     public static string? Press(GameHost host, string objectName)
     {
-        if (buttonType == null)
-        {
-            return "this engine has no Button component";
-        }
-        Component? inactive = null;
+        Button? inactive = null;
         bool named = false;
         for (int i = host.Scenes.LoadedScenes.Count - 1; i >= 0; i--)
         {
@@ -32,7 +25,7 @@ internal static class UiBridge
                     continue;
                 }
                 named = true;
-                var button = go.Components.FirstOrDefault(c => buttonType.IsInstanceOfType(c) && !c.destroyed);
+                var button = go.GetComponent<Button>();
                 if (button == null)
                 {
                     continue;
@@ -42,14 +35,8 @@ internal static class UiBridge
                     inactive ??= button;
                     continue;
                 }
-                if (MemberPath.FindMember(buttonType, "interactable") is { } member && MemberPath.Read(button, member) is false)
-                {
-                    return $"the button \"{objectName}\" is not interactable";
-                }
-                var press = buttonType.GetMethod("Press", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-                    ?? throw new MissingMethodException(buttonType.Name, "Press");
-                // Press refuses a button that a canvas group or a parent control makes non-interactable.
-                return Invoke(press, button, null) is false ? $"the button \"{objectName}\" is not interactable" : null;
+                // Press refuses a button that is not interactable itself or through a canvas group.
+                return button.Press() ? null : $"the button \"{objectName}\" is not interactable";
             }
         }
         if (inactive != null)
@@ -68,9 +55,8 @@ internal static class UiBridge
             {
                 continue;
             }
-            var text = textType == null ? null : o.Components.FirstOrDefault(x => textType.IsInstanceOfType(x) && !x.destroyed);
             // Anything else that shows a string named "text" (a text mesh, an input field) reads the same way.
-            text ??= o.Components.FirstOrDefault(c => c is not Transform && !c.destroyed && ReadText(c) != null);
+            var text = (Component?)o.GetComponent<Text>() ?? o.Components.FirstOrDefault(c => c is not Transform && !c.destroyed && ReadText(c) != null);
             if (text != null)
             {
                 return text;
@@ -82,6 +68,10 @@ internal static class UiBridge
     /// <summary>The string "text" member of a component, or null when it has none.</summary>
     public static string? ReadText(object component)
     {
+        if (component is Text t)
+        {
+            return t.text;
+        }
         var member = MemberPath.FindMember(component.GetType(), "text");
         bool isString = member is FieldInfo { FieldType: var ft } && ft == typeof(string)
                         || member is PropertyInfo { PropertyType: var pt } && pt == typeof(string);
@@ -89,56 +79,5 @@ internal static class UiBridge
     }
 
     /// <summary>Where the active main camera shows a world point, in viewport units with depth; null without a camera.</summary>
-    public static Vector3? WorldToViewport(GameHost host, Vector3 world)
-    {
-        if (cameraType == null)
-        {
-            return null;
-        }
-        var camera = typeof(GameHost).GetProperty("MainCamera")?.GetValue(host) as Component ?? FindCamera(host);
-        if (camera == null)
-        {
-            return null;
-        }
-        var project = cameraType.GetMethod("WorldToViewportPoint", BindingFlags.Instance | BindingFlags.Public, new[] { typeof(Vector3) })
-            ?? throw new MissingMethodException(cameraType.Name, "WorldToViewportPoint");
-        return (Vector3)Invoke(project, camera, new object[] { world })!;
-    }
-
-    /// <summary>The active camera tagged "MainCamera", else the first active camera.</summary>
-    private static Component? FindCamera(GameHost host)
-    {
-        Component? first = null;
-        Component? main = null;
-        foreach (var scene in host.Scenes.LoadedScenes)
-        {
-            foreach (var go in scene.AllObjects())
-            {
-                foreach (var c in go.Components)
-                {
-                    if (cameraType!.IsInstanceOfType(c) && c.isActiveAndEnabled)
-                    {
-                        first ??= c;
-                        if (main == null && go.CompareTag("MainCamera"))
-                        {
-                            main = c;
-                        }
-                    }
-                }
-            }
-        }
-        return main ?? first;
-    }
-
-    private static object? Invoke(MethodInfo method, object target, object?[]? args)
-    {
-        try
-        {
-            return method.Invoke(target, args);
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            throw new ScenarioReadException($"{method.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}");
-        }
-    }
+    public static Vector3? WorldToViewport(GameHost host, Vector3 world) => host.MainCamera?.WorldToViewportPoint(world);
 }

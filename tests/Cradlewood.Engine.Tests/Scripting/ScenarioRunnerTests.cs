@@ -178,4 +178,34 @@ public sealed class ScenarioRunnerTests : IDisposable
         var lines = fx.Text.Replace("\r\n", "\n").Split('\n');
         Assert.Equal(2, lines.Count(l => l == "log: Error: Update of FaultyCounter on Faulty failed: System.InvalidOperationException: broken"));
     }
+
+    /// <summary>Tests that a host can size its screen when a host starts and see every frame, and that taps scale to that screen.</summary>
+    [Fact]
+    public void Scenario_LetsTheHostSeeStartsAndFrames()
+    {
+        int starts = 0;
+        int frames = 0;
+        fx.Runner.HostStarted += h =>
+        {
+            starts++;
+            h.Screen.SetSize(800, 600);
+        };
+        fx.Runner.FrameStepped += _ => frames++;
+
+        var code = fx.Run("""
+            start
+            down 0.5 0.25
+            expect InputProbe.lastDown.X == 0.5
+            move 1 0.25
+            expect InputProbe.dragged == 400
+            up
+            quit
+            start
+            frames 3
+            """);
+
+        Assert.True(code == 0, fx.Text);
+        Assert.Equal(2, starts);
+        Assert.Equal(1 + 3 + 1 + 3, frames);
+    }
 }
