@@ -11,10 +11,11 @@ namespace Cradlewood.Game.core;
 
 public static partial class MainScene
 {
-    private static void BuildForms(Scene scene, Main main, Forms forms, ShopManager shop, EventsManager events, Icons icons)
+    private static void BuildForms(Scene scene, Main main, Forms forms, ShopManager shop, EventsManager events, RoomArt art)
     {
+        var icons = art.Icons;
         var canvas = UiFactory.CreateCanvas(scene, "Canvas_Forms", REFERENCE_RESOLUTION, sortingOrder: 10).gameObject;
-        var ui = new RoomUi(new UiBuilder(canvas.transform, events.CanvasButtonEvent), icons);
+        var ui = new RoomUi(new UiBuilder(canvas.transform, events.CanvasButtonEvent), art);
         var background = ui.B.Image("Form_Background", A.Center, Vector2.Zero, REFERENCE_RESOLUTION, Palette.Dim);
         background.rectTransform.Stretch();
         forms.formBackground = background.gameObject;

@@ -16,13 +16,14 @@ public static partial class MainScene
     /// <summary>The room's interface is drawn for a landscape screen of this size and scaled to the window.</summary>
     public static readonly Vector2 REFERENCE_RESOLUTION = new(1280f, 720f);
 
-    private static void BuildInterface(Scene scene, Main main, CharacterValues values, Forms forms, ShopManager shop, GamesManager games, Icons icons)
+    private static void BuildInterface(Scene scene, Main main, CharacterValues values, Forms forms, ShopManager shop, GamesManager games, RoomArt art)
     {
+        var icons = art.Icons;
         var events = main.gameObject.GetComponent<EventsManager>()!;
         var canvasMain = UiFactory.CreateCanvas(scene, "Canvas_Main", REFERENCE_RESOLUTION).gameObject;
         var canvasPreview = UiFactory.CreateCanvas(scene, "Canvas_Preview", REFERENCE_RESOLUTION).gameObject;
-        var ui = new RoomUi(new UiBuilder(canvasMain.transform, events.CanvasButtonEvent), icons);
-        new RoomUi(new UiBuilder(canvasPreview.transform, events.CanvasButtonEvent), icons).Row(-300f,
+        var ui = new RoomUi(new UiBuilder(canvasMain.transform, events.CanvasButtonEvent), art);
+        new RoomUi(new UiBuilder(canvasPreview.transform, events.CanvasButtonEvent), art).Row(-300f,
             (BUTTON_PREVIEW_OK, "OK"), (BUTTON_PREVIEW_CANCEL, "Cancel"));
         canvasPreview.SetActive(false);
         forms.canvasMainObj = canvasMain;
@@ -42,6 +43,10 @@ public static partial class MainScene
         gui.funAnimator = NeedButton(n, "Anim_Fun", BUTTON_FUN, icons.Ball, 75f, out values.textFunPercent, out values.imageFunPercentFill);
         var sleep = NeedButton(n, ANIM_UP_DOWN_SLEEP_BUTTON, BUTTON_SLEEP, icons.Moon, 225f, out values.textSleepPercent, out values.imageSleepPercentFill);
         gui.upDownAnimators = new GameObject?[] { eat, diaper, sleep };
+        foreach (var a in gui.upDownAnimators)
+        {
+            RoomUi.Animate(a!, art.Animations.Attention);
+        }
         values.sleepButtonVideoAdObj = ui.IconButton(BUTTON_SLEEP_WATCH_AD, icons.Video, A.Bottom, new Vector2(225f, 190f), 64f).gameObject;
         values.sleepButtonVideoAdObj.SetActive(false);
 
@@ -74,18 +79,23 @@ public static partial class MainScene
         var leftButtons = ui.Group("Left_Buttons", A.BottomLeft, new Vector2(20f, 20f), new Vector2(110f, 260f));
         var left = ui.Under(leftButtons);
         games.bathroomButtonAnimator = left.IconButton(BUTTON_BATHROOM, icons.Tub, A.Bottom, new Vector2(0f, 36f)).gameObject;
+        RoomUi.Animate(games.bathroomButtonAnimator, art.Animations.BathButton);
         values.textDirtyPercent = left.Label("Text_Dirty", "50%", A.Bottom, new Vector2(0f, 0f), new Vector2(110f, 30f), 22);
         left.IconButton(BUTTON_INVITATION, icons.Friends, A.Bottom, new Vector2(0f, 150f));
         gui.mainGUIAnimators = new GameObject?[] { needs, mainButtons, leftButtons };
+        foreach (var a in gui.mainGUIAnimators)
+        {
+            RoomUi.Animate(a!, art.Animations.ShowHide);
+        }
 
         // The item slider slides up over the needs; its shelves come with the consumables.
         var slider = ui.B.Image("Slider", A.Bottom, new Vector2(0f, 10f), new Vector2(1100f, 180f), Palette.Panel, icons.Rounded).gameObject;
         gui.animatorSlider = slider;
         ui.Under(slider).IconButton(BUTTON_HIDE_SLIDER_X, icons.Close, A.TopRight, new Vector2(-10f, -10f), 56f, Palette.Panel);
-        slider.SetActive(false);
+        RoomUi.Animate(slider, art.Animations.Slider);
 
         BuildHint(ui, main, icons);
-        BuildForms(scene, main, forms, shop, events, icons);
+        BuildForms(scene, main, forms, shop, events, art);
     }
 
     private static GameObject NeedButton(RoomUi ui, string animatorName, string buttonName, Sprite icon, float x, out Text? text, out Image? fill)
@@ -110,6 +120,8 @@ public static partial class MainScene
         hint.hintIcon = t.B.Image("Hint_Icon", A.Left, new Vector2(16f, 0f), new Vector2(80f), Color.white, icons.Warning);
         hint.hintText = t.B.Text("Hint_Text", A.Center, new Vector2(50f, 0f), new Vector2(580f, 100f), "", 24, TextAnchor.MiddleCenter, Palette.Ink);
         toast.raycastTarget = false;
+        toast.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        RoomUi.Animate(toast.gameObject, ui.Art.Animations.Hint);
         hint.hint.SetActive(false);
 
         var badge = ui.Group("Hint_Video_Reward", A.TopRight, new Vector2(-260f, -20f), new Vector2(150f, 70f));

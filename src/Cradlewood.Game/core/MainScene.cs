@@ -1,3 +1,4 @@
+using Cradlewood.Engine.Audio;
 using Cradlewood.Engine.Core;
 using Cradlewood.Game.art;
 using Cradlewood.Game.care;
@@ -15,6 +16,7 @@ public static partial class MainScene
 
     public static void Build(Scene scene)
     {
+        var art = RoomArt.For(scene.Host);
         var rootObj = scene.Create(MainPrefs.MAIN);
         var main = rootObj.AddComponent<Main>();
         var values = rootObj.AddComponent<CharacterValues>();
@@ -28,10 +30,20 @@ public static partial class MainScene
         var games = rootObj.AddComponent<GamesManager>();
         main.characterValues = values;
 
+        var activities = scene.Create("Activities");
+        main.foodEvent = activities.AddComponent<FoodEvent>();
+        main.bottleMovement = activities.AddComponent<BottleMovement>();
+        main.diaperEvent = activities.AddComponent<DiaperEvent>();
+        main.diaperStepsManager = activities.AddComponent<DiaperStepsManager>();
+        main.pijamaEvent = activities.AddComponent<PijamaEvent>();
+        main.blendManager = activities.AddComponent<BlendManager>();
+        main.countdownSliderAd = activities.AddComponent<CountdownSliderAd>();
+        main.bigShopManager = activities.AddComponent<BigShopManager>();
+
         // The visible room: hidden while a mini game or the bathroom is shown over it.
         var world = scene.Create("Main_Game_Objects");
-        var baby = BuildBaby(world, values);
-        BuildRoom(world, baby, forms);
+        var baby = BuildBaby(world, values, main, art);
+        BuildRoom(world, baby, forms, art);
 
         var switcherObj = scene.Create(MainPrefs.GAME_SWITCHER);
         var switcher = switcherObj.AddComponent<GameSwitcher>();
@@ -52,41 +64,28 @@ public static partial class MainScene
         notifications.AddComponent<iOSLocalNotification>();
         notifications.AddComponent<NotificationsRegister>();
 
-        var activities = scene.Create("Activities");
-        main.foodEvent = activities.AddComponent<FoodEvent>();
-        main.bottleMovement = activities.AddComponent<BottleMovement>();
-        main.diaperEvent = activities.AddComponent<DiaperEvent>();
-        main.diaperStepsManager = activities.AddComponent<DiaperStepsManager>();
-        main.pijamaEvent = activities.AddComponent<PijamaEvent>();
-        main.blendManager = activities.AddComponent<BlendManager>();
-        main.countdownSliderAd = activities.AddComponent<CountdownSliderAd>();
-        main.bigShopManager = activities.AddComponent<BigShopManager>();
-
-        BuildSounds(rootObj, main);
-        BuildInterface(scene, main, values, forms, shop, games, RoomIcons(scene.Host));
+        BuildSounds(rootObj, main, art);
+        BuildInterface(scene, main, values, forms, shop, games, art);
     }
 
-    /// <summary>The room's pictures are painted once per host.</summary>
-    private static Icons RoomIcons(GameHost host)
-    {
-        const string PATH = "Room/Icons";
-        var icons = host.Resources.Load<Icons>(PATH);
-        if (icons == null)
-        {
-            icons = new Icons();
-            host.Resources.Register(PATH, icons);
-        }
-        return icons;
-    }
-
-    private static void BuildSounds(GameObject rootObj, Main main)
+    private static void BuildSounds(GameObject rootObj, Main main, RoomArt art)
     {
         var sounds = new GameObject("Sounds", rootObj.transform);
-        main.audioClick = new GameObject("Audio_Click", sounds.transform);
-        main.audioFullScreenReward = new GameObject("Audio_Full_Screen_Reward", sounds.transform);
-        main.audioBuyItem = new GameObject("Audio_Buy_Item", sounds.transform);
-        main.audioFormShopPopup = new GameObject("Audio_Form_Shop_Popup", sounds.transform);
-        main.audioLocked = new GameObject("Audio_Locked", sounds.transform);
-        main.audioLevelUp = new GameObject("Audio_Level_Up", sounds.transform);
+        sounds.AddComponent<AudioListener>();
+        main.audioClick = Sound(sounds, "Audio_Click", art.Click);
+        main.audioFullScreenReward = Sound(sounds, "Audio_Full_Screen_Reward", art.Chime);
+        main.audioBuyItem = Sound(sounds, "Audio_Buy_Item", art.CoinSound);
+        main.audioFormShopPopup = Sound(sounds, "Audio_Form_Shop_Popup", art.Pop);
+        main.audioLocked = Sound(sounds, "Audio_Locked", art.Buzz);
+        main.audioLevelUp = Sound(sounds, "Audio_Level_Up", art.Fanfare);
+    }
+
+    private static GameObject Sound(GameObject parent, string name, AudioClip clip)
+    {
+        var go = new GameObject(name, parent.transform);
+        var source = go.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.playOnAwake = false;
+        return go;
     }
 }

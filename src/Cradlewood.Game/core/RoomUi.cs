@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cradlewood.Engine.Animation;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
@@ -9,17 +10,27 @@ namespace Cradlewood.Game.core;
 /// <summary>Small helpers over the engine's interface builder that keep the room's builder declarative.</summary>
 public sealed class RoomUi
 {
-    public RoomUi(UiBuilder builder, Icons icons)
+    public RoomUi(UiBuilder builder, RoomArt art)
     {
         B = builder;
-        Icons = icons;
+        Art = art;
     }
 
     public UiBuilder B { get; }
 
-    public Icons Icons { get; }
+    public RoomArt Art { get; }
 
-    public RoomUi Under(GameObject parent) => new(B.Under(parent.transform), Icons);
+    public Icons Icons => Art.Icons;
+
+    public RoomUi Under(GameObject parent) => new(B.Under(parent.transform), Art);
+
+    /// <summary>Gives an object a state animator with the controller.</summary>
+    public static Animator Animate(GameObject go, AnimatorController controller)
+    {
+        var a = go.GetComponent<Animator>() ?? go.AddComponent<Animator>();
+        a.runtimeAnimatorController = controller;
+        return a;
+    }
 
     /// <summary>An empty rect placed by anchor (a group that animates as one).</summary>
     public GameObject Group(string name, Vector2 anchor, Vector2 position, Vector2 size)
@@ -36,6 +47,7 @@ public sealed class RoomUi
         var pic = UiFactory.CreateImage("Icon", b.transform, Color.white, icon);
         pic.raycastTarget = false;
         pic.rectTransform.Stretch(size * 0.14f, size * 0.14f, size * 0.14f, size * 0.14f);
+        Animate(b.gameObject, Art.Animations.Button);
         return b;
     }
 
@@ -46,6 +58,7 @@ public sealed class RoomUi
         var b = B.Button(name, anchor, position, s, back ?? Palette.Button, Icons.Rounded);
         var t = UiFactory.CreateText("Label", b.transform, label, 26, TextAnchor.MiddleCenter, Palette.Ink);
         t.rectTransform.Stretch(6f, 4f, 6f, 4f);
+        Animate(b.gameObject, Art.Animations.Button);
         return b;
     }
 
@@ -66,6 +79,8 @@ public sealed class RoomUi
         {
             inside.IconButton(closeButton, Icons.Close, UiBuilder.Anchor.TopRight, new Vector2(-16f, -16f), 64f, Palette.Panel);
         }
+        panel.gameObject.AddComponent<CanvasGroup>();
+        Animate(panel.gameObject, Art.Animations.Form);
         panel.gameObject.SetActive(false);
         return (panel.gameObject, inside);
     }

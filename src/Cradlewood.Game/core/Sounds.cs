@@ -1,15 +1,21 @@
+using Cradlewood.Engine.Audio;
 using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Game.core;
 
-/// <summary>The room's view of a sound source: play it, and how often it played.</summary>
+/// <summary>The room's view of a sound source: play its clip (overlapping presses each sound), and count the plays.</summary>
 public static class Sounds
 {
     public static void Play(GameObject? source)
     {
-        if (source != null)
+        if (source == null)
         {
-            Record(source).Plays++;
+            return;
+        }
+        Record(source).Plays++;
+        if (source.GetComponent<AudioSource>() is { } audio)
+        {
+            audio.PlayOneShot(audio.clip);
         }
     }
 

@@ -1,20 +1,45 @@
+using Cradlewood.Engine.Animation;
 using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Game.core;
 
 /// <summary>
 /// The room's view of a state animator on an object: current state, play, cross-fade, normalised time.
-/// Objects without an animator keep their state in a <see cref="StateRecord"/>, so the rules run headless.
+/// Every request is also noted in a <see cref="StateRecord"/>, so objects without an animator keep their state too.
 /// </summary>
 public static class UiStates
 {
-    public static string CurrentState(GameObject? target) => target == null ? "" : Record(target).State;
+    /// <summary>The state the object plays, or the one it is blending into.</summary>
+    public static string CurrentState(GameObject? target)
+    {
+        if (target == null)
+        {
+            return "";
+        }
+        if (AnimatorOf(target) is { } a)
+        {
+            return a.IsInTransition(0) ? a.GetNextAnimatorStateInfo(0).name : a.GetCurrentAnimatorStateInfo(0).name;
+        }
+        return Record(target).State;
+    }
 
-    public static float NormalizedTime(GameObject? target) => target == null ? 1f : Record(target).NormalizedTime;
+    public static float NormalizedTime(GameObject? target)
+    {
+        if (target == null)
+        {
+            return 1f;
+        }
+        if (AnimatorOf(target) is { } a)
+        {
+            return a.GetCurrentAnimatorStateInfo(0).normalizedTime;
+        }
+        return Record(target).NormalizedTime;
+    }
 
-    /// <summary>Whether the object carries a state animator (headless, every object does).</summary>
+    /// <summary>Whether the object can play states (headless, every object can).</summary>
     public static bool HasAnimator(GameObject? target) => target != null;
 
+    /// <summary>Starts the state from its beginning.</summary>
     public static void Play(GameObject? target, string state)
     {
         if (target == null)
@@ -25,12 +50,11 @@ public static class UiStates
         r.State = state;
         r.NormalizedTime = 0f;
         r.Plays++;
+        AnimatorOf(target)?.Play(state, 0, 0f);
     }
 
     public static void CrossFade(GameObject? target, string state, float normalizedDuration, int layer = 0, float normalizedOffset = 0f)
     {
-        _ = normalizedDuration;
-        _ = layer;
         if (target == null)
         {
             return;
@@ -39,7 +63,11 @@ public static class UiStates
         r.State = state;
         r.NormalizedTime = normalizedOffset;
         r.Plays++;
+        AnimatorOf(target)?.CrossFade(state, normalizedDuration, layer, normalizedOffset);
     }
+
+    private static Animator? AnimatorOf(GameObject target) =>
+        target.GetComponent<Animator>() is { runtimeAnimatorController: not null } a ? a : null;
 
     private static StateRecord Record(GameObject target) => target.GetComponent<StateRecord>() ?? target.AddComponent<StateRecord>();
 }

@@ -15,10 +15,11 @@ public class DiaperSmellTests
 
         room.Values.UpdateDiaperPercent(1, false);
         Assert.True(smell.activeSelf);
-        Assert.True(Particles.IsAlive(particles));
+        Assert.True(Particles.IsEmitting(particles));
+        room.Run(1f);
 
         room.Values.UpdateDiaperPercent(1, true);
-        Assert.False(particles.GetComponent<ParticleRecord>()!.IsEmitting);
+        Assert.False(Particles.IsEmitting(particles));
         room.Frames(2);
         Assert.True(smell.activeSelf);
         room.Run(2f);

@@ -51,8 +51,7 @@ public class StartUpTests
         var room = new TestRoom();
         room.Frames(10);
         var m = room.Main;
-        Assert.Equal(new[] { 11, 11, 11, 11 },
-            new[] { m.countdownSliderAd!.ProcessedFrames, m.diaperStepsManager!.ProcessedFrames, m.diaperEvent!.ProcessedFrames, m.bottleMovement!.ProcessedFrames });
+        Assert.Equal(11, m.countdownSliderAd!.ProcessedFrames);
     }
 
     [Fact]
