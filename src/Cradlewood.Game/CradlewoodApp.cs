@@ -1,14 +1,15 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Game.core;
 
 namespace Cradlewood.Game;
 
 /// <summary>The game as the hosts see it: its scenes and the scene it starts in.</summary>
 public sealed class CradlewoodApp : IGameApplication
 {
-    public string StartScene => "Main";
+    public string StartScene => MainScene.NAME;
 
     public void Register(GameHost host)
     {
-        host.Scenes.Register("Main", PlaceholderScene.Build);
+        host.Scenes.Register(MainScene.NAME, MainScene.Build);
     }
 }
