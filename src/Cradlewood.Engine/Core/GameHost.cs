@@ -24,6 +24,7 @@ public sealed partial class GameHost
         Random = new GameRandom(options.Seed);
         Platform = options.Platform ?? HeadlessPlatform.Create(Clock);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
+        Settings = options.Settings ?? new GameSettings();
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
@@ -36,6 +37,7 @@ public sealed partial class GameHost
     public InputState Input { get; } = new();
     public GameLog Log { get; } = new();
     public PreferenceStore Prefs { get; set; }
+    public GameSettings Settings { get; set; }
     public Resources Resources { get; } = new();
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

@@ -10,5 +10,6 @@ public sealed class HostOptions
     public int Seed { get; init; } = 1;
     public PlatformServices? Platform { get; init; }
     public PreferenceStore? Prefs { get; init; }
+    public GameSettings? Settings { get; init; }
     public bool RethrowExceptions { get; init; }
 }

@@ -37,6 +37,9 @@ public sealed partial class ScenarioRunner
                     Number(c, a[2]);
                 }
                 break;
+            case "setting":
+                Count(c, 2, "setting KEY VALUE");
+                break;
             case "start":
             case "quit":
             case "up":

@@ -118,6 +118,9 @@ public sealed partial class ScenarioRunner
         return EXIT_FAILED;
     }
 
+    // Settings given with "setting KEY VALUE" hold for every start of this run.
+    private readonly GameSettings settings = new();
+
     private int ReportError(ScenarioException e)
     {
         output.WriteLine($"line {e.Line}: error: {e.Reason}");
@@ -138,6 +141,9 @@ public sealed partial class ScenarioRunner
                 break;
             case "pref":
                 WritePref(c);
+                break;
+            case "setting":
+                settings.Set(a[0], a[1]);
                 break;
             case "start":
                 Start(c);
@@ -205,7 +211,7 @@ public sealed partial class ScenarioRunner
         {
             throw new ScenarioException(c.Line, "the application is already running (quit first)");
         }
-        var fresh = new GameHost(new HostOptions { Clock = Clock, Seed = Seed });
+        var fresh = new GameHost(new HostOptions { Clock = Clock, Seed = Seed, Settings = settings });
         fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
         // Errors the game logs (a failing Update) would otherwise hide behind a passing scenario.
         fresh.Log.Sink = line =>
