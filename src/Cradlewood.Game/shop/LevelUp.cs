@@ -51,6 +51,7 @@ public sealed class LevelUp : Component
     public void Show(int newLevel)
     {
         ShownLevel = newLevel;
+        main ??= Host.Find(MainPrefs.MAIN)?.GetComponent<Main>();
         EnsureRow();
         form?.SetActive(true);
         UiStates.Play(form, MainPrefs.ANIMATION_OPEN);
