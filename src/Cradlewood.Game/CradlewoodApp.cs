@@ -11,5 +11,7 @@ public sealed class CradlewoodApp : IGameApplication
     public void Register(GameHost host)
     {
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        Tessellon.PuzzleScene.Register(host.Scenes);
+        minigames.popblocks.PopBlocksScenes.Register(host);
     }
 }

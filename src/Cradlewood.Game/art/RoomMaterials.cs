@@ -22,6 +22,7 @@ public sealed class RoomMaterials
     public Material Lamp { get; } = Glow("Lamp", Palette.Butter, 0.6f);
     public Material Picture { get; } = Textured("Picture", Patterns.Stars(Palette.Sky, Color.white), Vector2.One);
     public Material Coin { get; } = Glow("Coin", Palette.Gold, 0.2f);
+    public Material Leaf { get; } = Plain("Leaf", Color.FromHtml("#6BBF59"));
 
     public Material Skin { get; } = Plain("Skin", Color.FromHtml("#FFD9C2"));
     public Material Cheek { get; } = Plain("Cheek", Color.FromHtml("#FFB3B3"));

@@ -22,4 +22,7 @@ public sealed class CheckboxButton : Component
     }
 
     public void Flip() => SetChecked(!IsChecked);
+
+    /// <summary>Shows the picture of the current state.</summary>
+    public void ShowState() => SetChecked(IsChecked);
 }

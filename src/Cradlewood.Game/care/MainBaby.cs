@@ -42,7 +42,7 @@ public sealed partial class MainBaby : Component
     public AudioSource? myAudio;
 
     // What the baby is doing.
-    public bool IsFoodStarted;
+    public bool IsFoodStarted { get; set; }
     public bool IsChangingDiaper;
     public bool goSleep;
     public bool isSleeping;

@@ -144,13 +144,17 @@ public sealed partial class EventsManager
         Exact(BUTTON_QUESTION_PLAY_AD, _ => { main?.fullScreenQuestionManager?.PlayVideoAd(); return GOES_ON; });
         Exact(CHECKBOX_DIAPER_HELPING_HAND, _ =>
         {
-            main?.diaperEvent?.FlipHelpingHand();
+            if (main?.diaperEvent?.checkBoxHelpingHind is { } box)
+            {
+                box.IsChecked = !box.IsChecked;
+                box.ShowState();
+            }
             main?.diaperEvent?.ShowHelpingHand();
             return GOES_ON;
         });
         Exact(BUTTON_HOW_TO_PLAY_OK, _ => { main?.howToPlayManager?.OK(); return GOES_ON; });
-        Exact(BUTTON_PRIVACY_POLICY, _ => { OpenLink(RoomSettings.Current.LINK_PRIVACY_POLICY); return GOES_ON; });
-        Exact(BUTTON_TERMS_OF_USE, _ => { OpenLink(RoomSettings.Current.LINK_TERMS_OF_USE); return GOES_ON; });
+        Exact(BUTTON_PRIVACY_POLICY, _ => { OpenLink(RoomSettings.Of(Host).LINK_PRIVACY_POLICY); return GOES_ON; });
+        Exact(BUTTON_TERMS_OF_USE, _ => { OpenLink(RoomSettings.Of(Host).LINK_TERMS_OF_USE); return GOES_ON; });
 
         // Multiplayer, preview, scenes and links: every row ends the press.
         Exact(BUTTON_INVITATION, _ => Ends(() => main?.m_MainBaby?.ShowInvite()));
@@ -187,14 +191,14 @@ public sealed partial class EventsManager
         Exact(BUTTON_GAME_ROCKET_MOVE, _ => Ends(() => StartGame(MiniGames.Rocket_Move, SCENE_ROCKET_MOVE)));
         Exact(BUTTON_GAME_HONEYDROP, _ => Ends(() => StartGame(MiniGames.Popup_Blocks, SCENE_POP_LOADER)));
         Exact(BUTTON_MORE_GAMES, _ => Ends(() => OpenLink(main?.appStore?.URLMoreApps ?? "")));
-        Exact(BUTTON_INSTAGRAM, _ => Ends(() => OpenLink(RoomSettings.Current.URL_INSTAGRAM)));
+        Exact(BUTTON_INSTAGRAM, _ => Ends(() => OpenLink(RoomSettings.Of(Host).URL_INSTAGRAM)));
         Exact(BUTTON_HOW_TO_PLAY, _ => Ends(() =>
         {
             FormsOf?.HideForm();
             var howTo = main?.howToPlayManager;
             howTo?.StartRoutine(howTo.IShowHowToPlayForm(true));
         }));
-        Exact(BUTTON_EULA, _ => Ends(() => OpenLink(RoomSettings.Current.URL_EULA)));
+        Exact(BUTTON_EULA, _ => Ends(() => OpenLink(RoomSettings.Of(Host).URL_EULA)));
         Exact(BUTTON_RATE_OK, _ => Ends(() => main?.m_RatingManager?.Rate()));
         Exact(BUTTON_RATE_X, _ => Ends(() => main?.m_RatingManager?.ShowRatingForm(false)));
         Exact(BUTTON_FREE_COINS_FROM_VIDEO_AD, _ => ENDS);

@@ -15,6 +15,8 @@ public static partial class MainScene
     private static MainBaby BuildBaby(GameObject world, CharacterValues values, Main main, RoomArt art)
     {
         var babyObj = world.AddChild(MainPrefs.BABY_MAIN, BABY_START);
+        // Facing the room camera, which looks along +x.
+        babyObj.transform.localRotation = MathUtil.FromEuler(0f, -110f, 0f);
         var baby = babyObj.AddComponent<MainBaby>();
         var agent = babyObj.AddComponent<NavAgent>();
         agent.speed = 0.8f;
@@ -89,8 +91,12 @@ public static partial class MainScene
             Prop(head, "Cheek_" + side, mesh.Sphere, m.Cheek, new Vector3(0.11f * sx, -0.06f, 0.13f), new Vector3(0.07f, 0.045f, 0.03f));
             Prop(head, "Ear_" + side, mesh.Sphere, m.Skin, new Vector3(0.185f * sx, 0f, 0f), new Vector3(0.05f, 0.08f, 0.05f));
             _ = eye;
-            Prop(model, "Arm_" + side, mesh.Capsule, m.Skin, new Vector3(0.19f * sx, 0.27f, 0.04f), new Vector3(0.085f, 0.12f, 0.085f), new Vector3(20f, 0f, 28f * sx));
-            Prop(model, "Hand_" + side, mesh.Sphere, m.Skin, new Vector3(0.27f * sx, 0.13f, 0.1f), new Vector3(0.08f));
+            // The hand sits at the lower end of the arm, wherever the arm points.
+            var shoulder = new Vector3(0.19f * sx, 0.27f, 0.04f);
+            var armTurn = new Vector3(20f, 0f, 28f * sx);
+            Prop(model, "Arm_" + side, mesh.Capsule, m.Skin, shoulder, new Vector3(0.085f, 0.12f, 0.085f), armTurn);
+            var hand = shoulder + Vector3.Transform(new Vector3(0f, -0.13f, 0f), MathUtil.FromEuler(armTurn));
+            Prop(model, "Hand_" + side, mesh.Sphere, m.Skin, hand, new Vector3(0.08f));
             Prop(model, "Leg_" + side, mesh.Capsule, m.Skin, new Vector3(0.1f * sx, 0.07f, 0.16f), new Vector3(0.1f, 0.13f, 0.1f), new Vector3(90f, 10f * sx, 0f));
             Prop(model, "Foot_" + side, mesh.Sphere, m.Skin, new Vector3(0.12f * sx, 0.08f, 0.32f), new Vector3(0.09f, 0.11f, 0.07f));
         }

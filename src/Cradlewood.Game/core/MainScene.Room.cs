@@ -39,7 +39,8 @@ public static partial class MainScene
         surface.size = ROOM_SIZE;
         surface.cellSize = 0.1f;
         surface.agentRadius = 0.3f;
-        Prop(room, "Rug", mesh.Cylinder, m.Rug, new Vector3(-0.6f, FLOOR_Y + 0.005f, 0.6f), new Vector3(3.2f, 0.005f, 2.6f));
+        // The rug lies lower than the baby's shadow (0.001 above the floor), so the shadow shows on it.
+        Prop(room, "Rug", mesh.Cylinder, m.Rug, new Vector3(-0.6f, FLOOR_Y + 0.0004f, 0.6f), new Vector3(3.2f, 0.0004f, 2.6f));
 
         float x0 = ROOM_CENTRE.X - ROOM_SIZE.X / 2f;
         float x1 = ROOM_CENTRE.X + ROOM_SIZE.X / 2f;
@@ -59,6 +60,7 @@ public static partial class MainScene
         BuildShelves(room, art, z0);
         BuildDoor(room, art, z1);
         BuildCubes(room, art);
+        BuildToys(room, art);
         Prop(room, "Picture", mesh.Cube, m.Picture, new Vector3(-1.6f, 1.9f, z1 - 0.03f), new Vector3(1.1f, 0.8f, 0.03f));
         Prop(room, "Picture_Frame", mesh.Cube, m.WoodDark, new Vector3(-1.6f, 1.9f, z1 - 0.01f), new Vector3(1.2f, 0.9f, 0.02f));
 
@@ -158,6 +160,21 @@ public static partial class MainScene
         {
             Obstacle(Prop(cubes, "Cube_Toy_" + i, art.Meshes.SoftBox, material, stack[i].pos, new Vector3(0.3f), new Vector3(0f, stack[i].turn, 0f)));
         }
+    }
+
+    // Toys at the window's end of the room, clear of the coin points and the walks.
+    private static void BuildToys(GameObject room, RoomArt art)
+    {
+        var m = art.Materials;
+        Obstacle(Prop(room, "Toy_Ball", art.Meshes.Sphere, art.Items.Food(MainPrefs.FOOD_PINK), new Vector3(3.6f, FLOOR_Y + 0.3f, -0.5f), new Vector3(0.6f)));
+        var chest = room.AddChild("Toy_Chest", new Vector3(3.85f, FLOOR_Y, 2.75f));
+        Obstacle(Prop(chest, "Chest_Box", art.Meshes.SoftBox, m.Wood, new Vector3(0f, 0.3f, 0f), new Vector3(1.0f, 0.6f, 0.6f)));
+        Prop(chest, "Chest_Lid", art.Meshes.SoftBox, m.Curtain, new Vector3(0f, 0.63f, 0f), new Vector3(1.05f, 0.08f, 0.65f));
+        Prop(chest, "Chest_Bear", art.Meshes.Sphere, m.Hair, new Vector3(-0.2f, 0.85f, 0f), new Vector3(0.32f));
+        Prop(chest, "Chest_Bear_Ear", art.Meshes.Sphere, m.Hair, new Vector3(-0.32f, 1.0f, 0f), new Vector3(0.1f));
+        var plant = room.AddChild("Plant", new Vector3(4.05f, FLOOR_Y, -2.2f));
+        Obstacle(Prop(plant, "Plant_Pot", art.Meshes.Cylinder, m.Door, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.2f, 0.4f)));
+        Prop(plant, "Plant_Leaves", art.Meshes.Sphere, m.Leaf, new Vector3(0f, 0.7f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
     }
 
     private static void BuildLightAndCameras(GameObject world, Forms forms)

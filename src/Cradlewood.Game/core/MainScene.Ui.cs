@@ -114,11 +114,11 @@ public static partial class MainScene
     private static void BuildHint(RoomUi ui, Main main, Icons icons)
     {
         var hint = ui.B.Parent.gameObject.AddComponent<Hint>();
-        var toast = ui.B.Image("Hint", A.Top, new Vector2(0f, -24f), new Vector2(720f, 110f), Palette.Panel, icons.Rounded);
+        var toast = ui.B.Image("Hint", A.Top, new Vector2(0f, -130f), new Vector2(680f, 100f), Palette.Panel, icons.Rounded);
         var t = ui.Under(toast.gameObject);
         hint.hint = toast.gameObject;
         hint.hintIcon = t.B.Image("Hint_Icon", A.Left, new Vector2(16f, 0f), new Vector2(80f), Color.white, icons.Warning);
-        hint.hintText = t.B.Text("Hint_Text", A.Center, new Vector2(50f, 0f), new Vector2(580f, 100f), "", 24, TextAnchor.MiddleCenter, Palette.Ink);
+        hint.hintText = t.B.Text("Hint_Text", A.Center, new Vector2(50f, 0f), new Vector2(540f, 90f), "", 24, TextAnchor.MiddleCenter, Palette.Ink);
         toast.raycastTarget = false;
         toast.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         RoomUi.Animate(toast.gameObject, ui.Art.Animations.Hint);

@@ -17,14 +17,12 @@ public sealed class AppStore : Component
 
     public string URLMoreApps { get; private set; } = "";
 
-    /// <summary>The settings read at start-up.</summary>
-    public RoomSettings Settings { get; private set; } = new();
+    /// <summary>The build's settings.</summary>
+    public RoomSettings Settings => RoomSettings.Of(Host);
 
     public void Initialize(Main root)
     {
         main = root;
-        Settings = RoomSettings.From(Host.Settings);
-        RoomSettings.Current = Settings;
         store = Settings.Store;
         SetupURLs();
     }

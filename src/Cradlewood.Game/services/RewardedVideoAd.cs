@@ -56,7 +56,7 @@ public sealed partial class RewardedVideoAd : Component
     public void Initialize(Main root)
     {
         main = root;
-        var settings = root.appStore?.Settings ?? RoomSettings.From(Host.Settings);
+        var settings = RoomSettings.Of(Host);
         appStore = root.appStore?.store ?? settings.Store;
         adUnitId = settings.RewardedAdUnitId;
         if (rewardedAd == null)

@@ -22,7 +22,7 @@ public sealed class SecondaryVideoAds : Component
     /// <summary>Starts the service (test mode off) and loads its placement.</summary>
     public void Initialize()
     {
-        var settings = RoomSettings.From(Host.Settings);
+        var settings = RoomSettings.Of(Host);
         if (Service == null)
         {
             Service = gameObject.AddComponent<VideoStandIn>();

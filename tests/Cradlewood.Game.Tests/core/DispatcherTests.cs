@@ -186,7 +186,33 @@ public class DispatcherTests
         room.Press("Button_Privacy_Policy");
         room.Press("Button_More_Games");
         var links = (Cradlewood.Engine.Platform.RecordingLinks)room.Host.Platform.Links;
-        Assert.Equal(Cradlewood.Game.services.RoomSettings.Current.LINK_PRIVACY_POLICY, links.Opened[0]);
+        Assert.Equal(Cradlewood.Game.services.RoomSettings.Of(room.Host).LINK_PRIVACY_POLICY, links.Opened[0]);
         Assert.Contains("q=pub:%22Hearthling%22", links.Opened[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_blanket_page_refuses_in_a_multiplayer_room_but_the_cube_page_does_not()
+    {
+        var room = new TestRoom();
+        room.Main.networkManager!.IsCharacterActiveInNetwork = true;
+        room.Press("Button_Shop");
+        room.Press("Button_Coverlet");
+        Assert.Equal(Hint.HINT_SERVER_COVERLET, room.Main.hint!.ShownText);
+        Assert.Same(room.Main.hint.iconServer, room.Main.hint.ShownIcon);
+        Assert.Equal(Cradlewood.Game.shop.ShopPages.Main, room.Main.m_ShopManager!.CurrentPage);
+        room.Press("Button_Cubes");
+        Assert.Equal(Cradlewood.Game.shop.ShopPages.Cubes, room.Main.m_ShopManager.CurrentPage);
+    }
+
+    [Fact]
+    public void A_locked_entry_buzzes_and_clicks_its_picture()
+    {
+        var room = new TestRoom();
+        var entry = room.RuntimeButton("Clothes_Entry");
+        var picture = new Cradlewood.Engine.Core.GameObject("Picture", entry.transform);
+        var locked = new Cradlewood.Engine.Core.GameObject("Button_Locked", entry.transform);
+        room.Events.CanvasButtonEvent(locked);
+        Assert.Equal(1, Sounds.Plays(room.Main.audioLocked));
+        Assert.Equal("Click", UiStates.CurrentState(picture));
     }
 }

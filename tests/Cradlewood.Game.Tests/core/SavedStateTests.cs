@@ -183,4 +183,17 @@ public sealed class SavedStateTests : IDisposable
         room.Host.SetFocus(true);
         Assert.False(room.Main.mainGUIManager.IsSliderOpened);
     }
+
+    [Fact]
+    public void In_a_multiplayer_room_the_name_goes_to_the_others()
+    {
+        var room = new TestRoom();
+        var network = room.Main.networkManager!;
+        room.Values.CharacterName = "Bo";
+        room.Values.OnEndEditCharacterName();
+        Assert.Empty(network.SentStates);
+        network.IsCharacterActiveInNetwork = true;
+        room.Values.OnEndEditCharacterName();
+        Assert.Equal((0, (object)"Bo"), network.SentStates.Single());
+    }
 }

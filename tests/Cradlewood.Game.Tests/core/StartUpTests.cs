@@ -63,4 +63,19 @@ public class StartUpTests
         Assert.NotNull(room.Host.Find("GlobalMove"));
         Assert.NotNull(room.Host.Find("Shadow"));
     }
+
+    [Theory]
+    [InlineData("Default", "https://play.google.com/store/search?q=pub:%22Hearthling%22", "https://play.google.com/store/apps/details?id=com.quorvin.cradlewood", true)]
+    [InlineData("HuaweiAppGallery", "https://appgallery.huawei.com/app/details?id=com.quorvin.cradlewood", "https://appgallery.huawei.com/app/details?id=com.quorvin.cradlewood", false)]
+    [InlineData("1", "https://www.amazon.com/gp/mas/dl/android?s=Velmo", "https://www.amazon.com/gp/mas/dl/android?p=com.quorvin.cradlewood", false)]
+    [InlineData("AppStore", "", "", false)]
+    public void The_store_setting_decides_the_links_and_the_badge(string store, string moreApps, string rating, bool badge)
+    {
+        var settings = new Cradlewood.Engine.Storage.GameSettings();
+        settings.Set("store", store);
+        var room = new TestRoom(settings: settings);
+        var app = room.Main.appStore!;
+        Assert.Equal((moreApps, rating), (app.URLMoreApps, app.URLRating));
+        Assert.Equal(badge, !room.Main.m_Badge!.badgeSlot!.activeSelf);
+    }
 }

@@ -11,7 +11,7 @@ internal sealed class TestRoom
     public const float FRAME = 1f / 60f;
     public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
 
-    public TestRoom(Action<PreferenceStore>? prefs = null, string? storeFile = null, DateTime? now = null, bool start = true)
+    public TestRoom(Action<PreferenceStore>? prefs = null, string? storeFile = null, DateTime? now = null, bool start = true, GameSettings? settings = null)
     {
         Clock = new ManualClock(now ?? Start);
         var log = new GameLog();
@@ -20,7 +20,7 @@ internal sealed class TestRoom
         store.SetString("Daily_Date", Cradlewood.Game.shop.DailyReward.DayText(now ?? Start));
         store.SetInt("Pref_tutorial_mode", 1);
         prefs?.Invoke(store);
-        Host = new GameHost(new HostOptions { Clock = Clock, Prefs = store, RethrowExceptions = true });
+        Host = new GameHost(new HostOptions { Clock = Clock, Prefs = store, RethrowExceptions = true, Settings = settings });
         StoreLog = log;
         Host.Scenes.Register(MainScene.NAME, MainScene.Build);
         if (start)

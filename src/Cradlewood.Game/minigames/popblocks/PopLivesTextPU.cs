@@ -1,0 +1,33 @@
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
+
+namespace Cradlewood.Game.minigames.popblocks;
+
+/// <summary>Shows the lives and the wait for the next one.</summary>
+public sealed class PopLivesTextPU : Component
+{
+    public Text? textLives;
+    public Text? textTimer;
+
+    private MyLifeTimerPU? timer;
+
+    protected override void Awake() => timer = Find(PopRewardsPU.MY_LIFE_TIMER_REWARD)?.GetComponent<MyLifeTimerPU>();
+
+    protected override void Update()
+    {
+        if (timer == null)
+        {
+            return;
+        }
+        Set(textLives, PopTextsPU.Lives(timer.Lives));
+        Set(textTimer, PopTextsPU.NextLife(timer.TimerText));
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null && text.text != value)
+        {
+            text.text = value;
+        }
+    }
+}
