@@ -33,6 +33,9 @@ public sealed class BottleMovement : Component, ITriggerHandler
     /// <summary>The object the bottle drags (this one unless set in the scene).</summary>
     public Transform? bottle;
 
+    /// <summary>How many times the room root has stepped the bottle.</summary>
+    public int ProcessedFrames { get; private set; }
+
     private Transform Bottle => bottle ?? transform;
 
     protected override void OnEnable()
@@ -48,6 +51,7 @@ public sealed class BottleMovement : Component, ITriggerHandler
     /// <summary>The bottle's step, called by the room root each frame with the frame time.</summary>
     public void Processing(float frameDelta)
     {
+        ProcessedFrames++;
         if (!gameObject.activeInHierarchy)
         {
             return;

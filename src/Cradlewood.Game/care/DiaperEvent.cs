@@ -14,7 +14,7 @@ public sealed partial class DiaperEvent : Component
     public const float COMPLETED_WAIT = 1.7f;
 
     public Main? main;
-    public Renderer? rendererDiaperInModel;
+    public GameObject? rendererDiaperInModel;
     public SkinnedMeshRenderer? rendererDiaperThirdParty;
     public GameObject? diaperGUI;
     public GameObject? imageHandObj;
@@ -32,6 +32,9 @@ public sealed partial class DiaperEvent : Component
 
     /// <summary>The material resource the worn diaper shows.</summary>
     public string DiaperMaterial { get; private set; } = "";
+
+    /// <summary>How many times the room root has stepped the flaps.</summary>
+    public int ProcessedFrames { get; private set; }
 
     /// <summary>The helping hand's check box is ticked (the hand is hidden).</summary>
     public bool IsChecked => checkBoxHelpingHind?.IsChecked ?? false;
@@ -51,7 +54,7 @@ public sealed partial class DiaperEvent : Component
         Outfit?.PreviewBody(main?.characterValues?.LastSelectedBody ?? 0);
         baby?.myAnimation?.Play(MainPrefs.ANIMATION_CHANGE_DIAPERS + "0");
         main?.mainGUIManager?.HideSlider();
-        rendererDiaperInModel?.gameObject.SetActive(false);
+        rendererDiaperInModel?.SetActive(false);
         if (rendererDiaperThirdParty != null)
         {
             rendererDiaperThirdParty.gameObject.SetActive(true);
@@ -94,7 +97,7 @@ public sealed partial class DiaperEvent : Component
             values.LastSelectedDiaper = TempDiaperName;
         }
         PutDiaperMaterial(TempDiaperName);
-        rendererDiaperInModel?.gameObject.SetActive(true);
+        rendererDiaperInModel?.SetActive(true);
         rendererDiaperThirdParty?.gameObject.SetActive(false);
 
         baby?.StopDiaper();
@@ -109,7 +112,7 @@ public sealed partial class DiaperEvent : Component
     public void PutDiaperMaterial(string diaperName)
     {
         DiaperMaterial = MainGUIManager.PATH_DIAPERS + diaperName;
-        SetMaterial(rendererDiaperInModel, diaperName);
+        SetMaterial(rendererDiaperInModel?.GetComponent<Renderer>(), diaperName);
     }
 
     public void StartBlendShapeEvent(DiaperBlendShapes shape)
@@ -137,6 +140,7 @@ public sealed partial class DiaperEvent : Component
     /// <summary>The flaps' step, called by the room root each frame.</summary>
     public void Processing()
     {
+        ProcessedFrames++;
         if (main?.m_MainBaby is not { IsChangingDiaper: true })
         {
             return;

@@ -24,6 +24,9 @@ public sealed partial class DiaperStepsManager : Component
 
     public int Step;
 
+    /// <summary>How many times the room root has stepped the swipes.</summary>
+    public int ProcessedFrames { get; private set; }
+
     /// <summary>The instruction shown, rich-text tags included.</summary>
     public string ShownText { get; private set; } = "";
 
@@ -36,6 +39,7 @@ public sealed partial class DiaperStepsManager : Component
     /// <summary>The swipe step, called by the room root each frame before the flaps' step.</summary>
     public void Processing()
     {
+        ProcessedFrames++;
         var baby = main?.m_MainBaby;
         if (baby is not { IsChangingDiaper: true } || (baby.myAnimation?.IsPlaying(MainPrefs.ANIMATION_CHANGE_DIAPERS + "0") ?? false))
         {

@@ -100,6 +100,13 @@ public sealed class FoodEvent : Component
     {
         var res = CareResources.Of(Host);
         SetMaterial(rendererBottle, res.Load<Material>(MainGUIManager.PATH_FOOD + foodName));
+        if (rendererBottle?.sharedMaterial != null)
+        {
+            // The body shows the milk inside, so the player sees the bottle empty.
+            var body = rendererBottle.material!;
+            body.transparent = true;
+            body.color = body.color.WithAlpha(0.6f);
+        }
         var top = res.Load<Material>(MainGUIManager.PATH_FOOD + foodName + PREFIX_TOP);
         SetMaterial(rendererBottleTop0, top);
         SetMaterial(rendererBottleTop1, top);

@@ -30,7 +30,7 @@ public sealed partial class MainBaby
         {
             if (sleepTarget != null)
             {
-                SetDestination(sleepTarget.position);
+                SetDestination(sleepTarget.transform.position);
             }
             goSleep = true;
             SwingCamera(true);
@@ -62,8 +62,8 @@ public sealed partial class MainBaby
         goSleep = true;
         if (sleepTarget != null)
         {
-            SetDestination(sleepTarget.position);
-            agent?.Warp(sleepTarget.position);
+            SetDestination(sleepTarget.transform.position);
+            agent?.Warp(sleepTarget.transform.position);
         }
         SwingCamera(true);
         canMove = false;
@@ -77,6 +77,8 @@ public sealed partial class MainBaby
             main.blendManager.IsSleepingNow = true;
         }
         values.CheckForBounceButtonSleepingMax();
+        // The shop dresses a sleeping baby again as well; dressing twice changes nothing.
+        main?.pijamaEvent?.PutPijamaOnIfSleeping();
     }
 
     private void SwingCamera(bool towardsBed)
@@ -118,7 +120,7 @@ public sealed partial class MainBaby
         }
         else if (!IsPlaying(MainPrefs.ANIMATION_SLEEP + "2") && !canMove && wakeupTarget != null)
         {
-            SetDestination(wakeupTarget.position);
+            SetDestination(wakeupTarget.transform.position);
         }
 
         if (isSleeping && !IsPlaying(MainPrefs.ANIMATION_SLEEP + "1") && !IsPlaying(MainPrefs.ANIMATION_SLEEP + "0"))
@@ -129,7 +131,7 @@ public sealed partial class MainBaby
         }
 
         if (IsButtonSleepBlocked && wakeupTarget != null && !goSleep && !isSleeping
-            && transform.position.X == wakeupTarget.position.X && transform.position.Z == wakeupTarget.position.Z)
+            && transform.position.X == wakeupTarget.transform.position.X && transform.position.Z == wakeupTarget.transform.position.Z)
         {
             SwingCamera(false);
             canMove = true;
@@ -137,8 +139,8 @@ public sealed partial class MainBaby
             goSleep = false;
             if (wakeupTargetStep1 != null)
             {
-                SetDestination(wakeupTargetStep1.position);
-                Sync(NetworkManager.UPDATE_STATE_DESTINATION, agent != null ? agent.destination : wakeupTargetStep1.position);
+                SetDestination(wakeupTargetStep1.transform.position);
+                Sync(NetworkManager.UPDATE_STATE_DESTINATION, agent != null ? agent.destination : wakeupTargetStep1.transform.position);
             }
             isWalking = false;
             main?.pijamaEvent?.WakeUpTakePijamaOff();

@@ -23,9 +23,9 @@ public sealed partial class MainBaby : Component
     public GameObject? foodCamera;
     public GameObject? diapersCamera;
     public CameraMovement? cameraMovement;
-    public Transform? sleepTarget;
-    public Transform? wakeupTarget;
-    public Transform? wakeupTargetStep1;
+    public GameObject? sleepTarget;
+    public GameObject? wakeupTarget;
+    public GameObject? wakeupTargetStep1;
     public GameObject? coverletHint;
     public GameObject? bottle;
     public CirclePoint? clickEffect;
@@ -43,7 +43,7 @@ public sealed partial class MainBaby : Component
 
     // What the baby is doing.
     public bool IsFoodStarted { get; set; }
-    public bool IsChangingDiaper;
+    public bool IsChangingDiaper { get; set; }
     public bool goSleep;
     public bool isSleeping;
     public bool canMove;

@@ -37,6 +37,9 @@ public sealed partial class MainGUIManager
 
     private int unknownCount;
 
+    /// <summary>A snapshot of the 31 counts by item name.</summary>
+    public IReadOnlyDictionary<string, int> counts => Catalogue.All.ToDictionary(i => i, GetCount);
+
     /// <summary>The count of an item by name; an unknown name reads 0 and keeps nothing.</summary>
     public int GetCount(string item) => IsCounted(item) ? CountRef(item) : 0;
 

@@ -24,6 +24,14 @@ public sealed partial class MainGUIManager
     public IReadOnlyList<GameObject> ShelfSlots =>
         transformShelfItems == null ? Array.Empty<GameObject>() : transformShelfItems.Children.Select(c => c.gameObject).Where(g => !g.IsDestroyed).ToList();
 
+    /// <summary>How many slots of the shelf show an owned kind.</summary>
+    public int ItemSlotCount() => ShelfSlots.Count(s => s.name == ItemSlotName);
+
+    /// <summary>How many add slots the shelf ends with.</summary>
+    public int AddSlotCount() => ShelfSlots.Count(s => s.name == Catalogue.AddSlot(LastSelectedCategory));
+
+    private const string ItemSlotName = "Item_Slider";
+
     /// <summary>The item button of a slot (its first child), which carries the item's name.</summary>
     public static GameObject? SlotButton(GameObject slot) => slot.transform.childCount > 0 ? slot.transform.GetChild(0).gameObject : null;
 

@@ -178,6 +178,15 @@ public sealed partial class MainGUIManager : Component
         }
     }
 
+    // A desktop window closes without losing focus first; the counts must not be lost with it.
+    protected override void OnApplicationQuit()
+    {
+        if (AlreadyRun)
+        {
+            SavePrefs();
+        }
+    }
+
     private void SetTitle(string title)
     {
         TitleText = title;

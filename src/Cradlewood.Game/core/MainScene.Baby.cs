@@ -43,7 +43,7 @@ public static partial class MainScene
         baby.sleepingZ = z;
 
         var model = babyObj.AddChild("Baby_Model");
-        main.diaperEvent!.rendererDiaperInModel = BuildBabyModel(model, art).GetComponent<Renderer>();
+        main.diaperEvent!.rendererDiaperInModel = BuildBabyModel(model, art);
 
         var smell = babyObj.AddChild("Diaper_Smell", new Vector3(0f, 0.3f, -0.1f));
         var puffs = smell.AddChild("Diaper_Smell_Particles");

@@ -64,9 +64,9 @@ public static partial class MainScene
         Prop(room, "Picture", mesh.Cube, m.Picture, new Vector3(-1.6f, 1.9f, z1 - 0.03f), new Vector3(1.1f, 0.8f, 0.03f));
         Prop(room, "Picture_Frame", mesh.Cube, m.WoodDark, new Vector3(-1.6f, 1.9f, z1 - 0.01f), new Vector3(1.2f, 0.9f, 0.02f));
 
-        baby.sleepTarget = Point(room, "Sleep_Target", SLEEP_TARGET).transform;
-        baby.wakeupTarget = Point(room, "Wakeup_Target", WAKEUP_TARGET).transform;
-        baby.wakeupTargetStep1 = Point(room, "Wakeup_Target_Step_1", WAKEUP_TARGET_STEP_1).transform;
+        baby.sleepTarget = Point(room, "Sleep_Target", SLEEP_TARGET);
+        baby.wakeupTarget = Point(room, "Wakeup_Target", WAKEUP_TARGET);
+        baby.wakeupTargetStep1 = Point(room, "Wakeup_Target_Step_1", WAKEUP_TARGET_STEP_1);
         var marker = Prop(room, "Circle_Point", mesh.Cylinder, art.Materials.Shadow, new Vector3(0f, FLOOR_Y, 0f), new Vector3(0f, 0.002f, 0f));
         marker.SetActive(true);
 

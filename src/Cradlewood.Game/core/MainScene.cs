@@ -66,6 +66,9 @@ public static partial class MainScene
 
         BuildSounds(rootObj, main, art);
         BuildInterface(scene, main, values, forms, shop, games, art);
+
+        // Care: the baby's body and clips, the close-ups, the bottle, the diaper change and the item slider.
+        CareScene.Build(scene, main);
     }
 
     private static void BuildSounds(GameObject rootObj, Main main, RoomArt art)

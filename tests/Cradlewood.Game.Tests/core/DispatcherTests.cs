@@ -36,7 +36,7 @@ public class DispatcherTests
         room.Events.CanvasButtonEvent(button);
         Assert.Equal(row, room.Events.LastRow!.Name);
         // Only the item rows use one up.
-        Assert.Equal(usesItem ? 0 : 1, (MainGUIManager.IsCounted(name) ? room.Main.mainGUIManager!.GetCount(name) : 1));
+        Assert.Equal(usesItem ? 0 : 1, room.Main.mainGUIManager!.counts.GetValueOrDefault(name, 1));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class DispatcherTests
     {
         var room = new TestRoom(p => p.SetInt("Food_Pink", 2));
         room.Events.CanvasButtonEvent(room.RuntimeButton("Food_Pink"));
-        Assert.Equal(1, room.Main.mainGUIManager!.GetCount("Food_Pink"));
+        Assert.Equal(1, room.Main.mainGUIManager!.counts["Food_Pink"]);
     }
 
     [Fact]
@@ -162,17 +162,20 @@ public class DispatcherTests
         Assert.True(room.Host.Prefs.SaveCount > saves);
     }
 
-    [Fact(Skip = "The baby of the care branch wakes through its sleep steps; the room and care merge settles this.")]
+    [Fact]
     public void The_sleep_energy_button_adds_rest_wakes_the_baby_and_ends_without_a_click()
     {
         var room = new TestRoom(p =>
         {
             p.SetInt("Pref_Sleep_Percent", 30);
             p.SetInt("Sleep_Pref_2", 1);
+            p.SetInt("Pref_tutorial_mode", 1);
         });
         room.Values.ShowSleepButtonVideoAd(true);
         room.Press("Button_Sleep_Watch_Ad");
         Assert.Equal(55, room.Values.SleepPercent);
+        // The baby wakes in its next frame.
+        room.Frames(1);
         Assert.False(room.Values.SleepStatus);
         Assert.False(room.Object("Button_Sleep_Watch_Ad").activeSelf);
         Assert.Equal(0, Clicks(room, "Button_Sleep_Watch_Ad"));

@@ -28,7 +28,7 @@ public class RoomLayoutTests
         var room = new TestRoom();
         var surface = room.Host.FindObjectOfType<NavSurface>()!;
         var baby = room.Main.m_MainBaby!;
-        foreach (var point in new[] { baby.sleepTarget!.gameObject, baby.wakeupTarget!.gameObject, baby.wakeupTargetStep1!.gameObject, baby.gameObject })
+        foreach (var point in new[] { baby.sleepTarget!, baby.wakeupTarget!, baby.wakeupTargetStep1!, baby.gameObject })
         {
             Assert.True(surface.IsWalkable(point.transform.position), point.name + " is not walkable");
         }

@@ -51,7 +51,8 @@ public class StartUpTests
         var room = new TestRoom();
         room.Frames(10);
         var m = room.Main;
-        Assert.Equal(11, m.countdownSliderAd!.ProcessedFrames);
+        Assert.Equal(new[] { 11, 11, 11, 11 },
+            new[] { m.countdownSliderAd!.ProcessedFrames, m.diaperStepsManager!.ProcessedFrames, m.diaperEvent!.ProcessedFrames, m.bottleMovement!.ProcessedFrames });
     }
 
     [Fact]

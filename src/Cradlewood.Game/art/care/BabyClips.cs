@@ -57,10 +57,10 @@ public static class BabyClips
         yield return Clip("Change_Diapers_Phase_2", false, (0f, lie), (0.35f, sit.With(hips: new(-45f, 0f, 0f))), (0.7f, sit.With(armL: new(-10f, 0f, -60f), armR: new(-10f, 0f, 60f))), (0.9f, sit));
 
         // Sleep: lie down in bed, breathe slowly, get up.
-        var lieDown = sit with { Lift = 0.12f };
-        yield return Clip("Sleep_Phase_0", false, (0f, sit), (0.4f, lieDown.With(hips: new(-45f, 0f, 8f))), (0.9f, sleep));
-        yield return Clip("Sleep_Phase_1", true, (0f, sleep), (0.6f, sleep.With(hipsY: 0.11f, head: new(12f, 25f, 0f))), (1.2f, sleep));
-        yield return Clip("Sleep_Phase_2", false, (0f, sleep), (0.45f, lieDown.With(hips: new(-40f, 0f, 0f), armL: new(-20f, 0f, -80f), armR: new(-20f, 0f, 80f))), (0.9f, sit));
+        var lieDown = sit;
+        yield return Clip("Sleep_Phase_0", false, (0f, sit), (0.4f, lieDown.With(hips: new(45f, 0f, 0f), hipsY: 0.16f)), (0.9f, sleep));
+        yield return Clip("Sleep_Phase_1", true, (0f, sleep), (0.6f, sleep.With(hipsY: 0.1f, head: new(-47f, 72f, 0f))), (1.2f, sleep));
+        yield return Clip("Sleep_Phase_2", false, (0f, sleep), (0.45f, lieDown.With(hips: new(50f, 0f, 0f), hipsY: 0.17f, armL: new(-80f, 0f, -10f), armR: new(-80f, 0f, 10f))), (0.9f, sit));
     }
 
     private static BabyPose Clap(BabyPose p, float open) => p.With(armL: new(-80f, 0f, -open), armR: new(-80f, 0f, open));

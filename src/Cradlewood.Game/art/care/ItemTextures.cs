@@ -51,9 +51,15 @@ public static class ItemTextures
     }
 
     /// <summary>The slider picture: the item's shape (bottle, diaper or pajama) in its pattern, outlined.</summary>
-    public static Sprite Icon(string item, ItemShape shape)
+    public static Sprite Icon(string item, ItemShape shape) => Icon(item, shape, null);
+
+    /// <summary>The slider picture printed with the item's own material, so that the picture matches the thing.</summary>
+    public static Sprite Icon(string item, ItemShape shape, Material? material)
     {
         var look = ItemLooks.Of(item);
+        Func<float, float, Color> print = material?.mainTexture is { } tex
+            ? (u, v) => tex.GetPixel((int)(Frac(u * 2f) * tex.width), (int)(Frac(v * 2f) * tex.height)).ToColor() * material.color
+            : material != null ? (_, _) => material.color : (u, v) => PatternAt(look, u, v);
         var t = new Texture2D(ICON_SIZE, ICON_SIZE, "Icon_" + item);
         var outline = new Color(0.25f, 0.2f, 0.3f);
         for (int y = 0; y < ICON_SIZE; y++)
@@ -66,7 +72,7 @@ public static class ItemTextures
                 if (Inside(shape, u, v))
                 {
                     bool edge = !Inside(shape, u - 0.03f, v) || !Inside(shape, u + 0.03f, v) || !Inside(shape, u, v - 0.03f) || !Inside(shape, u, v + 0.03f);
-                    c = edge ? outline : Part(shape, look, u, v);
+                    c = edge ? outline : Part(shape, look, print, u, v);
                 }
                 t.SetPixel(x, y, c);
             }
@@ -75,7 +81,7 @@ public static class ItemTextures
         return new Sprite(t, "Icon_" + item);
     }
 
-    private static Color Part(ItemShape shape, ItemLook look, float u, float v)
+    private static Color Part(ItemShape shape, ItemLook look, Func<float, float, Color> print, float u, float v)
     {
         if (shape == ItemShape.Bottle && v > 0.72f)
         {
@@ -85,9 +91,9 @@ public static class ItemTextures
         if (shape == ItemShape.Bottle && v < 0.45f)
         {
             // Milk showing through the lower half.
-            return Color.Lerp(PatternAt(look, u, v), Color.white, 0.45f);
+            return Color.Lerp(print(u, v), Color.white, 0.45f);
         }
-        return PatternAt(look, u, v);
+        return print(u, v);
     }
 
     /// <summary>Whether a point of the unit square lies inside the shape's silhouette.</summary>
