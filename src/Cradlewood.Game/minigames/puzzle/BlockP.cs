@@ -1,26 +1,38 @@
 using System.Collections;
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
 /// <summary>A board cell's object: shows its rules state (<see cref="BoardCellP"/>) and animates its changes.</summary>
-public sealed class BlockP : Component
+public sealed partial class BlockP : Component
 {
+    /// <summary>Opacity of a shape's ghost on a free cell while it is dragged over it.</summary>
+    public const float PREVIEW_ALPHA = 0.55f;
+
     public string defaultSpriteTag = PuzzleGameP.DEFAULT_EMPTY_CELL_TAG;
 
     /// <summary>The overlay that shows a placed or previewed block.</summary>
     public GameObject? blockImage;
 
+    /// <summary>The cell's own picture, the empty cell.</summary>
+    public Image? cellImage;
+
     public BombP? thisBomb;
 
-    /// <summary>Sprite tag the overlay shows (until the engine's UI image exists, kept here).</summary>
+    /// <summary>Sprite tag the overlay shows, none while it is off.</summary>
     public string? overlaySpriteTag;
+
+    /// <summary>The picture of the block last placed on the cell.</summary>
+    public Sprite? defaultSprite;
 
     /// <summary>Seconds this cell waits before its clearing animation, so a line clears from its middle outwards.</summary>
     public float pendingClearDelay;
 
     private BoardCellP? cell;
+    private readonly List<Routine?> clearing = [];
 
     public BoardCellP Cell => cell ?? throw new InvalidOperationException($"{name} has no cell bound.");
 
@@ -39,16 +51,17 @@ public sealed class BlockP : Component
     /// <summary>The cell's hit area is on exactly while it is free.</summary>
     public bool HitAreaEnabled => Cell.isAvailable;
 
+    private Image? Overlay => blockImage?.GetComponent<Image>();
+
     public void Bind(BoardCellP boardCell)
     {
         if (cell is not null)
             cell.Changed -= OnCellChanged;
         cell = boardCell;
         cell.Changed += OnCellChanged;
-        if (cell.isAvailable)
-            blockImage?.SetActive(false);
-        else
-            OnCellChanged(cell, CellChangeP.Placed);
+        if (cellImage is not null)
+            cellImage.sprite = ThemeManagerP.BlockSprite(Host, cell.defaultSpriteTag) ?? cellImage.sprite;
+        ShowOverlay(cell.overlayOn, cell.overlaySprite);
         if (cell.isBomb)
             OnCellChanged(cell, CellChangeP.BombPlaced);
     }
@@ -84,12 +97,12 @@ public sealed class BlockP : Component
                 ShowOverlay(changed.overlayOn, changed.overlaySprite);
                 break;
             case CellChangeP.Cleared:
-                if (isActiveAndEnabled && blockImage is not null)
-                    StartRoutine(ClearAnimation(pendingClearDelay));
+                StopClearing();
+                if (isActiveAndEnabled && blockImage is { activeSelf: true })
+                    clearing.Add(StartRoutine(ClearAnimation(pendingClearDelay)));
                 else
                     ShowOverlay(false, null);
                 pendingClearDelay = 0f;
-                UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
                 break;
             case CellChangeP.BombPlaced:
                 AddBomb(changed.bombCounter);
@@ -105,12 +118,31 @@ public sealed class BlockP : Component
 
     private void ShowOverlay(bool on, string? sprite)
     {
+        StopClearing();
         overlaySpriteTag = on ? sprite : null;
-        if (blockImage is not null)
-        {
-            blockImage.SetActive(on);
-            blockImage.transform.localScale = Vector3.One;
-        }
+        if (blockImage is null)
+            return;
+        var overlay = blockImage.transform;
+        overlay.localScale = Vector3.One;
+        overlay.localEulerAngles = Vector3.Zero;
+        // A bomb sits on the overlay, so the overlay stays on (and clear) under it.
+        bool bombHolder = thisBomb is not null;
+        blockImage.SetActive(on || bombHolder);
+        if (Overlay is not { } image)
+            return;
+        var picture = on ? ThemeManagerP.BlockSprite(Host, sprite) : null;
+        image.sprite = picture;
+        if (cell is { isAvailable: false, overlayOn: true } && sprite == cell.defaultSprite)
+            defaultSprite = picture;
+        float alpha = !on || picture is null ? 0f : cell is { isAvailable: true } ? PREVIEW_ALPHA : 1f;
+        image.color = Color.white.WithAlpha(alpha);
+    }
+
+    private void StopClearing()
+    {
+        foreach (var r in clearing)
+            r.TLKill();
+        clearing.Clear();
     }
 
     private IEnumerator ClearAnimation(float delay)
@@ -118,47 +150,24 @@ public sealed class BlockP : Component
         if (delay > 0f)
             yield return new WaitForSeconds(delay);
         var overlay = blockImage!.transform;
-        yield return TweenP.Scale(overlay, Vector3.Zero, 0.35f);
-        // A block dropped here meanwhile owns the overlay now.
-        if (!Cell.isAvailable || Cell.overlayOn)
+        UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+        if (cellImage is not null)
         {
-            ShowOverlay(Cell.overlayOn, Cell.overlaySprite);
-            yield break;
+            cellImage.color = Color.white.WithAlpha(0f);
+            cellImage.TLFade(1f, 0.35f, 0.3f);
         }
-        ShowOverlay(false, null);
-    }
-
-    private void AddBomb(int counter)
-    {
-        var template = GamePlayP.Instance?.bombTemplate;
-        if (template is null || blockImage is null)
-            return;
-        var bomb = Instantiate(template, blockImage.transform);
-        bomb.transform.localPosition = Vector3.Zero;
-        bomb.transform.localScale = Vector3.Zero;
-        thisBomb = bomb.GetComponent<BombP>();
-        thisBomb?.SetCounter(counter);
-        blockImage.SetActive(true);
-        bomb.SetActive(true);
-        StartRoutine(TweenP.Scale(bomb.transform, Vector3.One, 0.25f));
-    }
-
-    private void RemoveBomb()
-    {
-        var bomb = thisBomb;
-        thisBomb = null;
-        if (bomb is null)
-            return;
-        UIFeedbackP.Haptic(this, UIFeedbackP.HEAVY_HAPTIC);
-        if (isActiveAndEnabled)
-            StartRoutine(ShrinkAndDestroy(bomb.gameObject));
-        else
-            Destroy(bomb.gameObject);
-    }
-
-    private IEnumerator ShrinkAndDestroy(GameObject bomb)
-    {
-        yield return TweenP.Scale(bomb.transform, Vector3.Zero, 0.25f);
-        Destroy(bomb);
+        clearing.Add(overlay.TLScale(Vector3.Zero, 0.35f, onComplete: () =>
+        {
+            overlay.localScale = Vector3.One;
+            if (Overlay is { } image && Cell is { isAvailable: true, overlayOn: false })
+                image.sprite = null;
+        }));
+        clearing.Add(overlay.TLRotateZ(90f, 0.2f, onComplete: () => overlay.localEulerAngles = Vector3.Zero));
+        if (Overlay is { } img)
+            clearing.Add(img.TLFade(0.5f, 0.3f, onComplete: () =>
+            {
+                if (Cell is { isAvailable: true, overlayOn: false } && thisBomb is null)
+                    blockImage.SetActive(false);
+            }));
     }
 }

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
-public sealed partial class BlockShapeP
+public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler, IDragHandler, IPointerUpHandler
 {
     private Routine? motion;
 
@@ -17,6 +18,8 @@ public sealed partial class BlockShapeP
         if (rules is null || Shape is null || rules.Phase != PuzzlePhaseP.Playing || !InputManagerP.isTouchAvailable)
             return;
         StopMotion();
+        // The picked shape draws over its neighbours in the tray.
+        Container?.transform.SetAsLastSibling();
         if (rules.currentModeSettings.allowRotation)
         {
             transform.localScale = Vector3.One;
@@ -81,29 +84,42 @@ public sealed partial class BlockShapeP
         }
     }
 
+    // Screen pixels are the world units of the puzzle's screen-space canvas.
+    private static Vector3 World(PointerEventData eventData) => new(eventData.position, 0f);
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnPointerDown(World(eventData));
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => OnBeginDrag(World(eventData));
+
+    void IDragHandler.OnDrag(PointerEventData eventData) => OnDrag(World(eventData));
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => OnPointerUp(World(eventData));
+
     private IEnumerator PickUp(Vector3 target)
     {
-        StartRoutine(TweenP.Scale(transform, Vector3.One, 0.05f));
+        transform.TLScale(Vector3.One, 0.05f);
         var local = transform.parent is { } p ? p.InverseTransformPoint(target) : target;
-        yield return TweenP.Move(transform, local, 0.05f);
+        yield return transform.TLMoveLocal(local, 0.05f);
     }
 
     private IEnumerator TurnThenReturn()
     {
-        yield return TweenP.RotateZ(transform, Shape!.Rotation, 0.2f);
+        yield return transform.TLRotateZ(Shape!.Rotation, 0.2f);
         yield return ReturnToContainer();
     }
 
     private IEnumerator ReturnToContainer()
     {
         var scale = GamePlayP.Instance?.blockShapeController?.shapeInactiveScale ?? Vector3.One;
-        StartRoutine(TweenP.Scale(transform, scale, 0.25f));
-        yield return TweenP.Move(transform, Vector3.Zero, 0.25f);
+        transform.TLScale(scale, 0.25f);
+        yield return transform.TLMoveLocal(Vector3.Zero, 0.25f);
     }
 
     private void StopMotion()
     {
         StopRoutine(motion);
         motion = null;
+        // The tweens of a pick-up, a slide-in or a return run on the transform itself.
+        transform.StopAllRoutines();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
@@ -63,8 +64,8 @@ public sealed class BlockShapesControllerP : Component
             if (rules.Tray[change.To] is not { } shape)
                 continue;
             to.Reset();
-            var view = new GameObject(shape.Name, to.blockParent).AddComponent<BlockShapeP>();
-            view.Build(shape, rules.currentModeSettings);
+            var view = UiFactory.CreateUiObject(shape.Name, to.blockParent).AddComponent<BlockShapeP>();
+            view.Build(shape, rules.currentModeSettings, shapeInactiveScale.X);
             view.Container = to;
             view.transform.localScale = shapeInactiveScale;
             to.blockShape = view;
@@ -78,10 +79,7 @@ public sealed class BlockShapesControllerP : Component
     private void SlideIn(BlockShapeP view, float fromX, float duration, float delay)
     {
         view.transform.localPosition = new Vector3(fromX, 0f, 0f);
-        if (isActiveAndEnabled)
-            StartRoutine(TweenP.Move(view.transform, Vector3.Zero, duration, delay, easeOut: true));
-        else
-            view.transform.localPosition = Vector3.Zero;
+        view.transform.TLMoveLocal(Vector3.Zero, duration, delay, TLEaseP.EaseOut);
     }
 
     private void OnShapePlaced()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
@@ -37,6 +38,7 @@ public sealed class BoardGeneratorP : Component
                 var cellObject = Instantiate(blockTemplate, blockRoot);
                 cellObject.name = "block-" + r + c;
                 cellObject.transform.localScale = Vector3.One;
+                cellObject.Rect().sizeDelta = new Vector2(s, s);
                 cellObject.transform.localPosition = new Vector3(GetStartPointX(s, n) + c * (s + blockSpace), GetStartPointY(s, n) - r * (s + blockSpace), 0f);
                 cellObject.SetActive(true);
                 var block = cellObject.GetComponent<BlockP>()!;

@@ -1,29 +1,58 @@
+using System.Globalization;
+using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
 /// <summary>The bomb on a cell: shows how many moves it has left.</summary>
 public sealed class BombP : Component
 {
-    /// <summary>The counter label's text (until the engine's UI text exists, kept here).</summary>
-    public string txtCounter = "";
+    public Text? txtCounter;
     public GameObject? ringParticle;
     public int remainingCounter = 9;
 
     public void SetCounter(int remainCounter)
     {
         remainingCounter = remainCounter;
-        txtCounter = remainCounter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (txtCounter is not null)
+        {
+            txtCounter.text = remainCounter.ToString(CultureInfo.InvariantCulture);
+            // The last moves turn the counter red.
+            txtCounter.color = remainCounter <= 2 ? ThemeManagerP.ColorWithTag("DangerButton") : Color.white;
+        }
     }
 
     /// <summary>The tick after a move: the label shrinks, shows the new value with the ring, and grows back.</summary>
-    public void PlayCountdown(int remainCounter) => StartRoutine(CountdownRoutine(remainCounter));
-
-    private System.Collections.IEnumerator CountdownRoutine(int remainCounter)
+    public void PlayCountdown(int remainCounter)
     {
-        yield return TweenP.Scale(transform, System.Numerics.Vector3.Zero, 0.15f);
-        SetCounter(remainCounter);
-        ringParticle?.SetActive(true);
-        yield return TweenP.Scale(transform, System.Numerics.Vector3.One, 0.15f);
+        var label = txtCounter?.transform;
+        if (label is null)
+        {
+            SetCounter(remainCounter);
+            return;
+        }
+        label.TLScale(Vector3.Zero, 0.15f, onComplete: () =>
+        {
+            SetCounter(remainCounter);
+            PlayRing();
+            label.TLScale(Vector3.One, 0.15f);
+        });
+    }
+
+    private void PlayRing()
+    {
+        if (ringParticle is null)
+            return;
+        ringParticle.SetActive(true);
+        var ring = ringParticle.transform;
+        ring.localScale = Vector3.One * 0.6f;
+        ring.TLScale(Vector3.One * 1.6f, 0.45f, ease: TLEaseP.EaseOut);
+        if (ringParticle.GetComponent<Image>() is { } image)
+        {
+            image.color = image.color.WithAlpha(0.9f);
+            image.TLFade(0f, 0.45f, onComplete: () => ringParticle.SetActive(false));
+        }
     }
 }

@@ -1,27 +1,28 @@
+using System.Globalization;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
 /// <summary>The game-over screen: reason, score, best score and the gem reward.</summary>
 public sealed class GameOverP : Component
 {
-    /// <summary>Label texts (until the engine's UI text exists, kept here).</summary>
-    public string txtTitle = "";
-    public string txtScore = "0";
-    public string txtBestScore = "0";
-    public string txtReward = "0";
-    public bool rewardPanelShown;
+    public Text? txtTitle;
+    public Text? txtScore;
+    public Text? txtBestScore;
+    public Text? txtReward;
+    public GameObject? rewardPanel;
 
     public GameModeP mode;
 
-    /// <summary>Gems this game earned; added by the currency manager once it exists.</summary>
+    /// <summary>Gems this game earned; paid a second after the screen opens.</summary>
     public int rewardGems;
 
     public void SetGameData(GameOverReasonP reason, int score, int totalLinesCompleted, GameModeP gameMode)
     {
         mode = gameMode;
-        txtTitle = GameOverReasonTextP.TagFor(reason);
-        txtScore = ScoreManagerP.Format(score);
+        SetText(txtTitle, LocalizationManagerP.Text(GameOverReasonTextP.TagFor(reason)));
+        SetText(txtScore, ScoreManagerP.Format(score));
         string bestKey = "bestScore_" + gameMode;
         int best = Prefs.GetInt(bestKey, 0);
         if (best < score)
@@ -29,14 +30,23 @@ public sealed class GameOverP : Component
             best = score;
             Prefs.SetInt(bestKey, best);
         }
-        txtBestScore = ScoreManagerP.Format(best);
+        SetText(txtBestScore, ScoreManagerP.Format(best));
         var settings = GamePlayUIP.Instance?.Rules.gamePlaySettings ?? GamePlaySettingsP.Shipped();
         int? gems = GameOverRewardP.GemsFor(settings, totalLinesCompleted);
-        rewardPanelShown = gems is not null;
+        rewardPanel?.SetActive(gems is not null);
         rewardGems = gems ?? 0;
-        txtReward = rewardGems.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetText(txtReward, rewardGems.ToString(CultureInfo.InvariantCulture));
         Prefs.SetInt("gameOverId", Prefs.GetInt("gameOverId", 0) + 1);
     }
+
+    protected override void OnEnable()
+    {
+        UIControllerP.Instance?.EnableCurrencyBalanceButton();
+        if (rewardGems > 0)
+            Invoke(() => CurrencyManagerP.Instance?.AddGems(rewardGems), 1f);
+    }
+
+    protected override void OnDisable() => UIControllerP.Instance?.DisableCurrencyBalanceButtonLater();
 
     public void OnHomeButtonPressed()
     {
@@ -58,5 +68,11 @@ public sealed class GameOverP : Component
         yield return new WaitForSeconds(0.1f);
         gameplay?.StartGamePlay(mode);
         UIExtentionsP.Deactivate(gameObject);
+    }
+
+    private static void SetText(Text? label, string text)
+    {
+        if (label is not null)
+            label.text = text;
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     {
         base.Awake();
         gamePlaySettings ??= Host.Resources.Load<GamePlaySettingsP>(GamePlaySettingsP.RESOURCE_PATH) ?? GamePlaySettingsP.Shipped();
-        var coins = new HubCoinsP(() => Host.Find(HubCoinsP.VALUES_SCENE_GAME));
+        var host = Host;
+        ICoinHandBackP coins = UIControllerP.Instance?.Coins ?? new HubCoinsP(() => host.Find(HubCoinsP.VALUES_SCENE_GAME));
         rules = new PuzzleGameP(gamePlaySettings, new GameRandomSourceP(Random), coins, containerCount);
         rules.EndPathStarted += reason => StartRoutine(GameOverPath(reason));
         rules.RescueOffered += OpenRescueScreen;
@@ -57,9 +58,10 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         var saved = GameProgressStoreP.GetGameProgress(Prefs, Log, gameMode);
         if (gamePlay is not null && !gamePlay.gameObject.activeSelf)
             gamePlay.gameObject.SetActive(true);
+        // The tray takes the mode's resting scale before the rules fill it.
+        gamePlay?.blockShapeController?.PrepareShapeContainer(Rules.gamePlaySettings.ForMode(gameMode));
         Rules.StartGamePlay(gameMode, saved);
         gamePlay?.GenerateBoard();
-        gamePlay?.blockShapeController?.PrepareShapeContainer(Rules.currentModeSettings);
         scoreManager?.ShowStart(Prefs.GetInt("bestScore_" + gameMode, 0));
         timeModeProgresssBar?.gameObject.SetActive(Rules.IsTimed);
         OnGameStartedEvent?.Invoke(gameMode);

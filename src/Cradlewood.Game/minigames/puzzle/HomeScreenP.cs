@@ -2,13 +2,16 @@ using Cradlewood.Engine.Core;
 
 namespace Tessellon;
 
-/// <summary>The home screen: the play button and one button per enabled mode.</summary>
+/// <summary>The home screen: the play button, one button per enabled mode and the option buttons.</summary>
 public sealed class HomeScreenP : Component
 {
     public GameObject? classicModeButton;
     public GameObject? timedModeButton;
     public GameObject? blastModeButton;
     public GameObject? advanceModeButton;
+
+    /// <summary>The way back to the room; shown only when the puzzle was loaded from the room.</summary>
+    public GameObject? homeToRoomButton;
 
     protected override void Awake()
     {
@@ -18,6 +21,8 @@ public sealed class HomeScreenP : Component
         blastModeButton?.SetActive(settings.blastModeSettings.modeEnabled);
         advanceModeButton?.SetActive(settings.advancedModeSettings.modeEnabled);
     }
+
+    protected override void OnEnable() => homeToRoomButton?.SetActive(GameSwitcherLinkP.IsPresent(Host));
 
     public void OnPlayButtonPressed()
     {
@@ -36,5 +41,22 @@ public sealed class HomeScreenP : Component
         if (ui?.selectModeScreen is { activeSelf: true } select)
             UIExtentionsP.Deactivate(select);
         ui?.LoadGamePlay(mode);
+    }
+
+    /// <summary>An option button (settings, rating): opens its screen on the stack.</summary>
+    public void OnOptionButtonPressed(GameObject? screen)
+    {
+        if (!InputManagerP.canInput())
+            return;
+        InputManagerP.DisableTouchForDelay(0.25f);
+        if (screen is not null)
+            UIExtentionsP.Activate(screen, true);
+    }
+
+    /// <summary>The hub's go-home button: back to the room; nothing when there is no room.</summary>
+    public void OnHomeToRoomPressed()
+    {
+        if (InputManagerP.canInput())
+            GameSwitcherLinkP.GoHome(Host);
     }
 }

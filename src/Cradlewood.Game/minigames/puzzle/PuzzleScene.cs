@@ -1,124 +1,86 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
 /// <summary>
-/// Builds the scene "G Puzzle". Layout is in canvas units around the origin: the board above
-/// the middle, the tray of three containers under it, every screen a child of the canvas.
+/// Builds the scene "G Puzzle": one portrait canvas (1080 × 1920, matched to the height) with a column
+/// in its middle that holds every screen; the board sits above the middle, the tray of three containers
+/// under it, and dialogs open over a dimmed backdrop. Sizes are canvas units.
 /// </summary>
-public static class PuzzleScene
+public static partial class PuzzleScene
 {
     public const string SCENE_NAME = "G Puzzle";
-    public const float BOARD_Y = 120f;
-    public const float TRAY_Y = -420f;
-    public const float CONTAINER_SPACING = 220f;
+    public static readonly Vector2 REFERENCE = new(1080f, 1920f);
+
+    public const float BOARD_Y = 60f;
+    public const float BOARD_BACKDROP = 960f;
+    public const float TRAY_Y = -690f;
+    public const float CONTAINER_SPACING = 340f;
 
     public static void Register(SceneManager scenes) => scenes.Register(SCENE_NAME, Build);
 
     public static void Build(Scene scene)
     {
-        // One settings record for every screen of the scene, unless the build registered its own.
         var resources = scene.Host.Resources;
+        // One settings record, theme and text file for every screen of the scene, unless the build registered its own.
         if (!resources.Contains(GamePlaySettingsP.RESOURCE_PATH))
             resources.Register(GamePlaySettingsP.RESOURCE_PATH, GamePlaySettingsP.Shipped());
+        if (!resources.Contains(ThemeManagerP.DEFAULT_THEME_PATH))
+            resources.RegisterFactory(ThemeManagerP.DEFAULT_THEME_PATH, DefaultThemeP.Build);
+        if (!resources.Contains(EnglishTextP.RESOURCE_PATH))
+            resources.Register(EnglishTextP.RESOURCE_PATH, EnglishTextP.XML);
+        var ui = new PuzzleUiP(resources.Load<UIThemeP>(ThemeManagerP.DEFAULT_THEME_PATH) ?? DefaultThemeP.Build());
 
         var templates = scene.Create("Templates");
         templates.SetActive(false);
-        var cellTemplate = CellTemplate(templates.transform);
-        var bombTemplate = BombTemplate(templates.transform);
+        var cellTemplate = CellTemplate(ui, templates.transform);
+        var bombTemplate = BombTemplate(ui, templates.transform);
 
         var controllerObject = scene.Create("UIController");
+        controllerObject.AddComponent<ThemeManagerP>();
+        controllerObject.AddComponent<LocalizationManagerP>();
+        controllerObject.AddComponent<CurrencyManagerP>();
         controllerObject.AddComponent<InputManagerP>();
-        var ui = controllerObject.AddComponent<UIControllerP>();
+        var controller = controllerObject.AddComponent<UIControllerP>();
 
-        var canvas = scene.Create("Canvas");
-        ui.homeScreen = HomeScreen(canvas.transform);
-        ui.selectModeScreen = Screen(canvas.transform, ScreenNamesP.SELECT_MODE);
-        ui.gameScreen = GameScreen(canvas.transform, cellTemplate, bombTemplate);
-        ui.pauseGameScreen = Screen(canvas.transform, ScreenNamesP.PAUSE_GAME);
-        ui.pauseGameScreen.AddComponent<PauseGameP>();
-        ui.rescueGameScreen = Screen(canvas.transform, ScreenNamesP.RESCUE_GAME);
-        ui.rescueGameScreen.AddComponent<RescueGameP>();
-        ui.gameOverScreen = Screen(canvas.transform, ScreenNamesP.GAME_OVER);
-        ui.gameOverScreen.AddComponent<GameOverP>();
-        ui.commonMessageScreen = Screen(canvas.transform, ScreenNamesP.COMMON_MESSAGE_SCREEN);
-        ui.commonMessageScreen.AddComponent<CommonMessageScreenP>();
-        ui.tipView = Screen(canvas.transform, "TipView");
+        var canvas = UiFactory.CreateCanvas(scene, "Canvas", REFERENCE, matchWidthOrHeight: 1f);
+        canvas.gameObject.AddComponent<CanvasScaleHandlerP>();
+        var background = UiFactory.CreateImage("Background", canvas.transform, Cradlewood.Engine.Rendering.Color.white, ui.Sprite("background"));
+        background.rectTransform.Stretch();
+        background.raycastTarget = false;
+
+        var column = ui.Group("SafeArea", canvas.transform, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE);
+        var screens = ui.Group("Screens", column, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE).Stretch();
+        var overlay = ui.Group("Overlay", column, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE).Stretch();
+
+        controller.homeScreen = HomeScreen(ui, screens, controller);
+        controller.gameScreen = GameScreen(ui, screens, cellTemplate, bombTemplate);
+        controller.pauseGameScreen = PauseScreen(ui, screens);
+        controller.rescueGameScreen = RescueScreen(ui, screens);
+        controller.gameOverScreen = GameOverScreen(ui, screens);
+        controller.settingScreen = SettingsScreen(ui, screens);
+        controller.shopScreen = ShopScreen(ui, screens);
+        controller.consentScreen = ConsentScreen(ui, screens);
+        controller.reviewScreen = ReviewScreen(ui, screens);
+        controller.commonMessageScreen = MessageScreen(ui, screens);
+        controller.currencyBalanceButton = CurrencyBalance(ui, overlay);
+        controller.tipView = TipView(ui, overlay);
     }
 
-    private static GameObject Screen(Transform canvas, string screenName)
+    /// <summary>A dialog page: the dimmed backdrop and a centred panel; returns the page and the panel.</summary>
+    private static (GameObject Page, RectTransform Panel) Dialog(PuzzleUiP ui, Transform screens, string name, Vector2 size, string titleText, out Text title)
     {
-        var screen = new GameObject(screenName, canvas);
-        screen.SetActive(false);
-        return screen;
+        var page = ui.Screen(name, screens);
+        ui.Dim(page.transform);
+        var panel = ui.Panel("Panel", page.transform, Vector2.Zero, size);
+        var frame = UiFactory.CreateImage("Frame", panel.transform, ui.Color("PanelBorder"), ui.Rounded(size, 48f, border: true));
+        frame.rectTransform.Stretch();
+        frame.raycastTarget = false;
+        title = ui.Label("Title", panel.transform, UiBuilder.Anchor.Top, new Vector2(0f, -90f), new Vector2(size.X - 160f, 110f), titleText, 72, "Title", bold: true);
+        return (page, panel.rectTransform);
     }
 
-    private static GameObject HomeScreen(Transform canvas)
-    {
-        var home = Screen(canvas, ScreenNamesP.HOME_SCREEN);
-        var homeScreen = home.AddComponent<HomeScreenP>();
-        homeScreen.classicModeButton = new GameObject("Button_Classic", home.transform);
-        homeScreen.timedModeButton = new GameObject("Button_Timed", home.transform);
-        homeScreen.blastModeButton = new GameObject("Button_Blast", home.transform);
-        homeScreen.advanceModeButton = new GameObject("Button_Advance", home.transform);
-        return home;
-    }
-
-    private static GameObject GameScreen(Transform canvas, GameObject cellTemplate, GameObject bombTemplate)
-    {
-        var screen = Screen(canvas, ScreenNamesP.GAME_PLAY);
-        var gameplayUI = screen.AddComponent<GamePlayUIP>();
-        gameplayUI.scoreManager = screen.AddComponent<ScoreManagerP>();
-
-        var board = new GameObject("Board", screen.transform);
-        board.transform.localPosition = new Vector3(0f, BOARD_Y, 0f);
-        var gamePlay = board.AddComponent<GamePlayP>();
-        var generator = board.AddComponent<BoardGeneratorP>();
-        generator.blockTemplate = cellTemplate;
-        generator.blockRoot = new GameObject("BlockRoot", board.transform).transform;
-        gamePlay.boardGenerator = generator;
-        gamePlay.bombTemplate = bombTemplate;
-
-        var tray = new GameObject("BlockShapes", screen.transform);
-        tray.transform.localPosition = new Vector3(0f, TRAY_Y, 0f);
-        var shapes = tray.AddComponent<BlockShapesControllerP>();
-        shapes.blockShapePlacementChecker = tray.AddComponent<BlockShapePlacementCheckerP>();
-        for (int i = 0; i < gameplayUI.containerCount; i++)
-        {
-            var slot = new GameObject("ShapeContainer-" + i, tray.transform);
-            slot.transform.localPosition = new Vector3((i - (gameplayUI.containerCount - 1) * 0.5f) * CONTAINER_SPACING, 0f, 0f);
-            shapes.allShapeContainers.Add(slot.AddComponent<ShapeContainerP>());
-        }
-        gamePlay.blockShapeController = shapes;
-        gameplayUI.gamePlay = gamePlay;
-
-        var timer = new GameObject("TimeModeProgressBar", screen.transform);
-        timer.transform.localPosition = new Vector3(0f, BOARD_Y + 400f, 0f);
-        gameplayUI.timeModeProgresssBar = timer.AddComponent<TimeModeProgresssBarP>();
-
-        var message = new GameObject("InGameMessage", screen.transform);
-        gameplayUI.inGameMessage = message.AddComponent<InGameMessageP>();
-        gameplayUI.inGameMessage.messageView = new GameObject("MessageView", message.transform);
-        gameplayUI.inGameMessage.messageView.SetActive(false);
-        return screen;
-    }
-
-    private static GameObject CellTemplate(Transform templates)
-    {
-        var cell = new GameObject("block", templates);
-        var block = cell.AddComponent<BlockP>();
-        block.blockImage = new GameObject("blockImage", cell.transform);
-        block.blockImage.SetActive(false);
-        return cell;
-    }
-
-    private static GameObject BombTemplate(Transform templates)
-    {
-        var bomb = new GameObject("Bomb", templates);
-        var component = bomb.AddComponent<BombP>();
-        component.ringParticle = new GameObject("RingParticle", bomb.transform);
-        component.ringParticle.SetActive(false);
-        return bomb;
-    }
+    private static string T(string tag) => LocalizationManagerP.Text(tag);
 }

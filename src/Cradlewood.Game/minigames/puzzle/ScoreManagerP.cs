@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
@@ -8,9 +10,11 @@ public sealed class ScoreManagerP : Component
 {
     public const float scoreIterationWait = 0.02f;
 
-    /// <summary>Texts of the score and best-score labels (until the engine's UI text exists, kept here).</summary>
-    public string txtScore = "0";
-    public string txtBestScore = "0";
+    public Text? txtScore;
+    public Text? txtBestScore;
+
+    /// <summary>The floating label that shows the points of a move.</summary>
+    public ScoreAnimatorP? scoreAnimator;
 
     /// <summary>Points of the last move, for the floating label.</summary>
     public int lastGain;
@@ -31,38 +35,49 @@ public sealed class ScoreManagerP : Component
     /// <summary>At game start: the score so far and the mode's best.</summary>
     public void ShowStart(int bestScore)
     {
-        txtScore = Format(Score);
-        txtBestScore = Format(bestScore);
+        SetLabel(txtScore, Score);
+        SetLabel(txtBestScore, bestScore);
     }
 
     private void OnScoreAdded(ScoreGainP gain)
     {
         lastGain = gain.Points;
         int from = Score - gain.Points;
+        scoreAnimator?.Animate(gain.Points);
         if (isActiveAndEnabled)
             StartRoutine(CountUp(from, Score));
         else
-            txtScore = Format(Score);
+            SetLabel(txtScore, Score);
     }
 
     private System.Collections.IEnumerator CountUp(int from, int to)
     {
         int step = (to - from) / 10;
+        if (txtScore is not null)
+            txtScore.transform.TLScale(Vector3.One * 1.2f, 0.2f, onComplete: () => txtScore.transform.TLScale(Vector3.One, 0.2f));
         for (int i = 1; i < 10; i++)
         {
-            txtScore = Format(from + step * i);
+            SetLabel(txtScore, from + step * i);
             yield return new WaitForSeconds(scoreIterationWait);
         }
-        txtScore = Format(to);
+        SetLabel(txtScore, to);
     }
 
     public int GetScore() => Score;
+
+    private static void SetLabel(Text? label, int value)
+    {
+        if (label is not null)
+            label.text = Format(value);
+    }
 
     public void ResetGame()
     {
         StopAllRoutines();
         counter?.ResetGame();
-        txtScore = "0";
-        txtBestScore = "0";
+        SetLabel(txtScore, 0);
+        SetLabel(txtBestScore, 0);
+        if (txtScore is not null)
+            txtScore.transform.localScale = Vector3.One;
     }
 }

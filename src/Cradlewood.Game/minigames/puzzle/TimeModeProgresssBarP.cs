@@ -1,4 +1,5 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
@@ -7,7 +8,15 @@ public sealed class TimeModeProgresssBarP : Component
 {
     private TimedBarP? bar;
 
-    /// <summary>Fill amount of the bar image (until the engine's UI image exists, kept here).</summary>
+    /// <summary>The filled image that shows the time left.</summary>
+    public Image? imgTimerBar;
+
+    /// <summary>Whole seconds left, next to the bar.</summary>
+    public Text? txtTimer;
+
+    /// <summary>Below this many seconds the bar turns red.</summary>
+    public float lowTime = 10f;
+
     public float imgTimerBarFill = 1f;
 
     public float maxTimer => bar?.maxTimer ?? 0f;
@@ -36,6 +45,13 @@ public sealed class TimeModeProgresssBarP : Component
         float target = bar.Fill;
         float step = maxTimer <= 0f ? 1f : Time.deltaTime / maxTimer;
         imgTimerBarFill = MathF.Abs(target - imgTimerBarFill) <= step ? target : imgTimerBarFill + MathF.Sign(target - imgTimerBarFill) * step;
+        if (imgTimerBar is not null)
+        {
+            imgTimerBar.fillAmount = imgTimerBarFill;
+            imgTimerBar.color = ThemeManagerP.ColorWithTag(remainingTime < lowTime ? "TimerBarLow" : "TimerBar");
+        }
+        if (txtTimer is not null)
+            txtTimer.text = GetRemainingTimer().ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void OnGamePaused(GameModeP mode, bool paused) => GamePlayUIP.Instance?.Rules.SetPaused(paused);

@@ -22,11 +22,14 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
 
     public GameModeP cachedSelectedMode = GameModeP.Classic;
 
-    /// <summary>The tip currently shown, as a localisation tag or plain text (until the engine's UI text exists).</summary>
+    /// <summary>The tip currently shown, as its localisation tag or its plain text.</summary>
     public string currentTip = "";
 
     private ScreenStackP stack = null!;
-    private ICoinHandBackP coins = null!;
+    private HubCoinsP coins = null!;
+
+    /// <summary>The coins of this visit, shared by the game and the screens.</summary>
+    public HubCoinsP Coins => coins;
 
     public List<string> screenStack => stack.screenStack;
 
@@ -41,6 +44,8 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
 
     protected override void Start()
     {
+        if (!coins.HasRoom)
+            Log.Log("The game isn't called from main scene!");
         if (homeScreen is not null)
             UIExtentionsP.Activate(homeScreen, true);
     }

@@ -72,7 +72,7 @@ public class PuzzleSceneTests
             shape.OnBeginDrag(start);
             // Measured at full size, as the shape is while dragged.
             var pointer = anchor - (shape.activeBlocks[0].transform.position - shape.transform.position)
-                - new System.Numerics.Vector3(0f, shape.dragOffset * BlockShapeP.LIFT_UNITS_PER_WORLD_UNIT, 0f);
+                - new System.Numerics.Vector3(0f, shape.LiftWorld, 0f);
 
             shape.OnDrag(pointer);
             Assert.NotEmpty(Gameplay.Rules.highlightingBlocks);

@@ -1,0 +1,94 @@
+using Cradlewood.Desktop.Audio;
+using Cradlewood.Engine.Audio;
+using Cradlewood.Engine.Core;
+using Raylib_cs;
+
+namespace Cradlewood.Desktop.Bridge;
+
+/// <summary>Plays the engine's sounds: starts what started this frame, follows volume and pitch, stops what stopped.</summary>
+public sealed class SoundPlayer : IDisposable
+{
+    private sealed class Voice
+    {
+        public required AudioSource Source;
+        public required Sound Sound;
+        public required bool Loop;
+        public required bool OneShot;
+        public float Scale = 1f;
+    }
+
+    private readonly RaylibAudio audio;
+    private readonly List<Voice> voices = new();
+    private bool silent;
+
+    /// <summary>Plays through the host's audio device.</summary>
+    public SoundPlayer(RaylibAudio audio) => this.audio = audio;
+
+    /// <summary>Voices playing now.</summary>
+    public int VoiceCount => voices.Count;
+
+    /// <summary>Brings the voices in line with the engine's audio after a step.</summary>
+    public void Update(GameHost host)
+    {
+        if (!audio.Available)
+            return;
+        AudioSystem system = host.Audio;
+        bool mute = !system.HasListener || system.pause;
+        if (mute != silent)
+        {
+            audio.SetMasterVolume(mute ? 0f : 1f);
+            silent = mute;
+        }
+
+        foreach (AudioSource stopped in system.StoppedThisFrame)
+            StopVoices(v => ReferenceEquals(v.Source, stopped));
+
+        foreach (SoundEvent e in system.StartedThisFrame)
+        {
+            AudioClip clip = e.clip;
+            Sound? sound = audio.Clip(clip, clip.Version, clip.frequency, clip.channels, () => clip.Data.ToArray());
+            if (sound == null)
+                continue;
+            // A new main sound replaces the source's old one; one-shots pile up.
+            if (!e.oneShot)
+                StopVoices(v => ReferenceEquals(v.Source, e.source) && !v.OneShot);
+            Sound voice = audio.Voice(sound.Value);
+            float sourceVolume = Math.Max(e.source.EffectiveVolume, 1e-4f);
+            var playing = new Voice { Source = e.source, Sound = voice, Loop = e.loop, OneShot = e.oneShot, Scale = e.volume / sourceVolume };
+            Raylib.SetSoundVolume(voice, Math.Clamp(e.volume, 0f, 1f));
+            Raylib.SetSoundPitch(voice, Math.Max(e.pitch, 0.01f));
+            Raylib.PlaySound(voice);
+            voices.Add(playing);
+        }
+
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            Voice v = voices[i];
+            bool running = Raylib.IsSoundPlaying(v.Sound);
+            if (!v.Source.isPlaying || (!running && !v.Loop))
+            {
+                audio.Release(v.Sound);
+                voices.RemoveAt(i);
+                continue;
+            }
+            Raylib.SetSoundVolume(v.Sound, Math.Clamp(v.Source.EffectiveVolume * v.Scale, 0f, 1f));
+            Raylib.SetSoundPitch(v.Sound, Math.Max(v.Source.pitch, 0.01f));
+            if (!running && v.Loop)
+                Raylib.PlaySound(v.Sound);
+        }
+    }
+
+    private void StopVoices(Predicate<Voice> which)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            if (!which(voices[i]))
+                continue;
+            audio.Release(voices[i].Sound);
+            voices.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Stops every voice.</summary>
+    public void Dispose() => StopVoices(_ => true);
+}

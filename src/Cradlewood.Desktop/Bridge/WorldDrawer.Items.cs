@@ -1,0 +1,133 @@
+using System.Numerics;
+using Cradlewood.Desktop.Rendering;
+using Cradlewood.Engine.Rendering;
+using EngineTexture = Cradlewood.Engine.Rendering.Texture2D;
+
+namespace Cradlewood.Desktop.Bridge;
+
+public sealed partial class WorldDrawer
+{
+    // A unit quad in the engine's XY plane from (0,0) to (1,1), uv counted from the bottom.
+    private static readonly MeshArrays spriteQuad = new(
+        new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0) },
+        new[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ },
+        new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) },
+        new[] { 0, 2, 1, 0, 3, 2 });
+
+    private static readonly object spriteQuadKey = new();
+    private static readonly object dotKey = new();
+    private TexturePixels? dot;
+
+    private void QueueMesh(in MeshDraw draw)
+    {
+        Mesh mesh = draw.mesh;
+        ReadOnlySpan<Material?> materials = draw.renderer.DrawMaterials;
+        Matrix4x4 world = EngineSpace.ToRaylib(draw.localToWorld);
+        for (int sub = 0; sub < mesh.subMeshCount; sub++)
+        {
+            Material? material = materials.Length == 0 ? null : materials[Math.Min(sub, materials.Length - 1)];
+            int index = sub;
+            renderer.Draw(SubMeshKey(mesh, sub), mesh.Version, () => Arrays(mesh, index), world, Surface(material));
+        }
+    }
+
+    private object SubMeshKey(Mesh mesh, int sub)
+    {
+        if (sub == 0)
+            return mesh;
+        List<object> keys = subMeshKeys.GetOrCreateValue(mesh);
+        while (keys.Count < sub)
+            keys.Add(new object());
+        return keys[sub - 1];
+    }
+
+    private static MeshArrays Arrays(Mesh mesh, int sub)
+    {
+        Vector3[] normals = mesh.Normals.ToArray();
+        Vector2[] uvs = mesh.Uvs.ToArray();
+        ReadOnlySpan<Cradlewood.Engine.Rendering.Color> colors = mesh.Colors;
+        Vector4[]? tints = null;
+        if (colors.Length == mesh.vertexCount && colors.Length > 0)
+        {
+            tints = new Vector4[colors.Length];
+            for (int i = 0; i < colors.Length; i++)
+                tints[i] = colors[i].ToVector4();
+        }
+        return new MeshArrays(mesh.Positions.ToArray(), normals.Length == mesh.vertexCount ? normals : null,
+            uvs.Length == mesh.vertexCount ? uvs : null, mesh.Indices(sub).ToArray()) { Colors = tints };
+    }
+
+    private SurfaceMaterial Surface(Material? material)
+    {
+        if (material == null)
+            return new SurfaceMaterial(new Raylib_cs.Color(255, 0, 255, 255)) { FlipV = true };
+        EngineTexture? texture = material.mainTexture;
+        return new SurfaceMaterial(EngineTextures.ToRaylib(material.color), Unlit: IsUnlit(material.shader))
+        {
+            GpuTexture = texture != null ? EngineTextures.Get(textures, texture) : null,
+            Emission = new Vector3(material.emissionColor.r, material.emissionColor.g, material.emissionColor.b),
+            UvScale = material.mainTextureScale,
+            UvOffset = material.mainTextureOffset,
+            FlipV = true,
+            Blend = material.transparent,
+        };
+    }
+
+    private static bool IsUnlit(string shader) => shader.Contains("Unlit", StringComparison.OrdinalIgnoreCase)
+        || shader.StartsWith("Sprites", StringComparison.OrdinalIgnoreCase) || shader.StartsWith("UI", StringComparison.OrdinalIgnoreCase);
+
+    private void QueueSprite(SpriteRenderer sr)
+    {
+        Sprite sprite = sr.sprite!;
+        Vector2 size = sr.size;
+        float w = sprite.texture.width, h = sprite.texture.height;
+        var scale = new Vector2(sprite.rect.width / w, sprite.rect.height / h);
+        var offset = new Vector2(sprite.rect.x / w, sprite.rect.y / h);
+        // A flip runs the texture backwards across the rect.
+        if (sr.flipX)
+            (offset.X, scale.X) = (offset.X + scale.X, -scale.X);
+        if (sr.flipY)
+            (offset.Y, scale.Y) = (offset.Y + scale.Y, -scale.Y);
+        Matrix4x4 local = Matrix4x4.CreateTranslation(-sprite.pivot.X, -sprite.pivot.Y, 0) * Matrix4x4.CreateScale(size.X, size.Y, 1);
+        Matrix4x4 world = EngineSpace.ToRaylib(local * sr.transform.LocalToWorldMatrix);
+        var surface = new SurfaceMaterial(EngineTextures.ToRaylib(sr.color), Unlit: true)
+        {
+            GpuTexture = EngineTextures.Get(textures, sprite.texture),
+            UvScale = scale,
+            UvOffset = offset,
+            FlipV = true,
+            Blend = true,
+        };
+        renderer.DrawSprite(spriteQuadKey, () => spriteQuad, world, surface, sr.sortingOrder);
+    }
+
+    private void QueueParticles(ParticleSystem system)
+    {
+        EngineTexture? texture = system.GetComponent<ParticleSystemRenderer>()?.sharedMaterial?.mainTexture;
+        Raylib_cs.Texture2D tex = texture != null ? EngineTextures.Get(textures, texture) : textures.Get(dot ??= SoftDot());
+        IReadOnlyList<Particle> particles = system.particles;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            Particle p = particles[i];
+            renderer.DrawBillboard(EngineSpace.ToRaylib(system.WorldPosition(p)), p.size, p.rotation, EngineTextures.ToRaylib(p.color), tex);
+        }
+    }
+
+    private static TexturePixels SoftDot()
+    {
+        const int size = 32;
+        var rgba = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size - 0.5f, dy = (y + 0.5f) / size - 0.5f;
+                float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy) * 2f, 0f, 1f);
+                int i = (y * size + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)(a * 255);
+            }
+        }
+        return new TexturePixels(dotKey, 1, size, size, rgba);
+    }
+}

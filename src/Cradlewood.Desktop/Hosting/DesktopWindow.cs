@@ -1,0 +1,98 @@
+using Cradlewood.Desktop.Audio;
+using Cradlewood.Desktop.Input;
+using Cradlewood.Desktop.Platform;
+using Cradlewood.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Cradlewood.Desktop.Hosting;
+
+/// <summary>The game window: opens it, runs a scene frame by frame, takes the screenshot, closes everything.</summary>
+public sealed class DesktopWindow
+{
+    /// <summary>Window title.</summary>
+    public const string TITLE = "Cradlewood";
+
+    /// <summary>Initial window width.</summary>
+    public const int WIDTH = 1280;
+
+    /// <summary>Initial window height.</summary>
+    public const int HEIGHT = 720;
+
+    /// <summary>Frames per second aimed at.</summary>
+    public const int TARGET_FPS = 60;
+
+    // A frame longer than this (a stall, a debugger) is stepped as this much, so the game does not jump.
+    private const float MAX_DELTA = 0.1f;
+
+    /// <summary>Runs the scene until it quits, the window closes or the frame count is reached; returns the exit code.</summary>
+    public static int Run(IDesktopScene scene, CommandLine options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            HostLog.Write("The window could not be opened (no display?). Run under xvfb-run on a machine without one.");
+            return 3;
+        }
+        Raylib.SetTargetFPS(TARGET_FPS);
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
+        Rlgl.DisableBackfaceCulling();
+
+        int exitCode = 0;
+        using (var textures = new TextureCache())
+        using (var meshes = new MeshCache())
+        using (var fonts = new FontCache())
+        using (var renderer = new RaylibRenderer3D(meshes, textures))
+        using (var audio = new RaylibAudio())
+        {
+            renderer.FogAllowed = !options.NoFog;
+            var clipboard = new RaylibClipboard();
+            var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
+            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
+            var input = new RaylibInput();
+            int frame = 0;
+            bool done = false;
+            bool Present(Action draw)
+            {
+                if (done)
+                    return false;
+                frame++;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                draw();
+                if (options.Frames is { } last && frame >= last)
+                {
+                    if (options.ScreenshotPath != null && !ScreenCapture.Save(options.ScreenshotPath))
+                        exitCode = 4;
+                    done = true;
+                }
+                Raylib.EndDrawing();
+                textures.EndFrame();
+                meshes.EndFrame();
+                if (Raylib.WindowShouldClose())
+                    done = true;
+                return !done;
+            }
+            context.PresentFrame = Present;
+            scene.Start(context);
+            while (!done)
+            {
+                InputFrame frameInput = input.Poll();
+                if (frameInput.QuitRequested || scene.WantsQuit)
+                    break;
+                scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
+                if (scene.WantsQuit)
+                    break;
+                Present(() => scene.Draw(context));
+            }
+            if (exitCode == 0)
+                exitCode = scene.ExitCode;
+            scene.Stop();
+        }
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+}

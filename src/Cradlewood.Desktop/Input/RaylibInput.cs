@@ -1,0 +1,56 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Cradlewood.Desktop.Input;
+
+/// <summary>Reads raylib's input once per frame into an <see cref="InputFrame"/>.</summary>
+public sealed class RaylibInput
+{
+    private bool? focused;
+
+    /// <summary>Reads this frame's input; call once per frame after the window has polled events.</summary>
+    public InputFrame Poll()
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        // The first frame only learns the state: a window that opens unfocused has lost nothing.
+        bool lost = focused == true && !nowFocused;
+        bool gained = focused == false && nowFocused;
+        focused = nowFocused;
+
+        var typed = new StringBuilder();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c > 0 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                typed.Append(char.ConvertFromUtf32(c));
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            typed.Append('\b');
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+            typed.Append('\n');
+
+        Vector2 position = Raylib.GetMousePosition();
+        return new InputFrame
+        {
+            PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Position = position,
+            ViewportPosition = ToViewport(position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            TypedText = typed.ToString(),
+            FocusLost = lost,
+            FocusGained = gained,
+            QuitRequested = Raylib.WindowShouldClose(),
+            Wheel = Raylib.GetMouseWheelMove(),
+        };
+    }
+
+    /// <summary>Window pixels to viewport units with y up, clamped to the window.</summary>
+    public static Vector2 ToViewport(Vector2 pixels, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return Vector2.Zero;
+        return new Vector2(Math.Clamp(pixels.X / width, 0f, 1f), Math.Clamp(1f - pixels.Y / height, 0f, 1f));
+    }
+}

@@ -1,0 +1,38 @@
+using Cradlewood.Desktop.Bridge;
+using Cradlewood.Desktop.Demo;
+using Cradlewood.Desktop.Hosting;
+using Cradlewood.Engine.Scripting;
+
+CommandLine options = CommandLine.Parse(args);
+if (options.Errors.Count > 0)
+{
+    foreach (string error in options.Errors)
+        Console.Error.WriteLine(error);
+    Console.Error.WriteLine(CommandLine.USAGE);
+    return 2;
+}
+
+if (options.Headless)
+{
+    // The scene option is the desktop's own; the scenario runner reads the rest.
+    string[] runnerArgs = options.SceneName == null ? args : StripScene(args);
+    return HeadlessMain.Run(runnerArgs, new DesktopGameApplication(options.SceneName), Console.Out);
+}
+
+IDesktopScene scene = options.Demo ? new DemoScene()
+    : options.ScriptPath != null ? new ScriptScene(options)
+    : new EngineScene(options);
+return DesktopWindow.Run(scene, options);
+
+static string[] StripScene(string[] all)
+{
+    var kept = new List<string>();
+    for (int i = 0; i < all.Length; i++)
+    {
+        if (all[i] == "--scene")
+            i++;
+        else
+            kept.Add(all[i]);
+    }
+    return kept.ToArray();
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cradlewood.Desktop.Rendering;
+
+/// <summary>Draws lit meshes for one camera at a time: queue them between <see cref="Begin"/> and <see cref="End"/>.</summary>
+public sealed unsafe partial class RaylibRenderer3D : IDisposable
+{
+    private struct DrawItem
+    {
+        public Mesh Mesh;
+        public Matrix4x4 World;
+        public SurfaceMaterial Material;
+        public float Depth;
+        public int Order;
+        public int Sequence;
+    }
+
+    private readonly MeshCache meshes;
+    private readonly TextureCache textures;
+    private readonly LitShaderProgram program;
+    private Material material;
+    private readonly List<DrawItem> opaque = new();
+    private readonly List<DrawItem> blended = new();
+    private readonly List<DrawItem> sprites = new();
+    private readonly List<Action<Camera3D>> afterPass = new();
+    private ViewCamera? camera;
+    private SceneLighting? lighting;
+
+    /// <summary>Switches fog off for every view, whatever the scene asks for.</summary>
+    public bool FogAllowed { get; set; } = true;
+
+    /// <summary>Draw calls issued in the last finished view.</summary>
+    public int LastDrawCount { get; private set; }
+
+    /// <summary>Compiles the shader; needs an open window.</summary>
+    public RaylibRenderer3D(MeshCache meshes, TextureCache textures)
+    {
+        this.meshes = meshes;
+        this.textures = textures;
+        program = new LitShaderProgram();
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = program.Shader;
+    }
+
+    /// <summary>Starts a view: clears its viewport as the camera asks and sets the projection.</summary>
+    public void Begin(ViewCamera view, SceneLighting sceneLighting)
+    {
+        camera = view;
+        lighting = sceneLighting;
+        opaque.Clear();
+        blended.Clear();
+        sprites.Clear();
+        afterPass.Clear();
+        BeginProjection(view);
+    }
+
+    /// <summary>Queues a primitive.</summary>
+    public void Draw(PrimitiveShape shape, Matrix4x4 world, SurfaceMaterial surface, int order = 0) =>
+        Queue(meshes.Get(shape), world, surface, order);
+
+    /// <summary>Queues a procedural mesh; a new <paramref name="version"/> sends the changed arrays to the GPU.</summary>
+    public void Draw(object key, int version, MeshArrays arrays, Matrix4x4 world, SurfaceMaterial surface, int order = 0)
+    {
+        Mesh? mesh = meshes.Get(key, version, arrays);
+        if (mesh != null)
+            Queue(mesh.Value, world, surface, order);
+    }
+
+    /// <summary>Queues a procedural mesh whose arrays are asked for only when its version changed.</summary>
+    public void Draw(object key, int version, Func<MeshArrays> arrays, Matrix4x4 world, SurfaceMaterial surface, int order = 0)
+    {
+        Mesh? mesh = meshes.Get(key, version, arrays);
+        if (mesh != null)
+            Queue(mesh.Value, world, surface, order);
+    }
+
+    /// <summary>Queues a sprite mesh (any quad) drawn in the sprite pass, by order then distance.</summary>
+    public void DrawSprite(object key, Func<MeshArrays> quad, Matrix4x4 world, SurfaceMaterial surface, int sortingOrder)
+    {
+        Mesh? mesh = meshes.Get(key, 1, quad);
+        if (mesh != null)
+            sprites.Add(MakeItem(mesh.Value, world, surface, sortingOrder));
+    }
+
+    /// <summary>Queues a camera-facing square drawn with an uploaded texture.</summary>
+    public void DrawBillboard(Vector3 position, float size, float rotationDegrees, Color color, Texture2D tex)
+    {
+        afterPass.Add(cam => Raylib.DrawBillboardPro(cam, tex, new Rectangle(0, 0, tex.Width, tex.Height), position, cam.Up,
+            new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
+    }
+
+    /// <summary>Queues a flat sprite (a unit quad facing -Z scaled by <paramref name="world"/>), sorted by order then distance.</summary>
+    public void DrawSprite(Matrix4x4 world, Color color, TexturePixels? texture, int sortingOrder)
+    {
+        var item = MakeItem(meshes.Get(PrimitiveShape.Quad), world, new SurfaceMaterial(color, texture, Unlit: true), sortingOrder);
+        sprites.Add(item);
+    }
+
+    /// <summary>Queues a camera-facing square (a particle), drawn after the meshes.</summary>
+    public void DrawBillboard(Vector3 position, float size, float rotationDegrees, Color color, TexturePixels? texture)
+    {
+        Texture2D tex = texture is { } t ? textures.Get(t) : TextureCache.White;
+        afterPass.Add(cam => Raylib.DrawBillboardPro(cam, tex, new Rectangle(0, 0, tex.Width, tex.Height), position, cam.Up,
+            new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
+    }
+
+    /// <summary>Queues a textured fan around its first point in 3D (an interface image in the world), drawn after the meshes.</summary>
+    public void DrawFan(Vector3[] points, Vector2[] uvs, Color tint, Texture2D tex)
+    {
+        if (points.Length < 3 || uvs.Length < points.Length)
+            return;
+        afterPass.Add(_ =>
+        {
+            // Quads with a repeated corner, as in 2D: rlgl keeps the texture only for quads.
+            Rlgl.SetTexture(tex.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            for (int i = 1; i + 1 < points.Length; i++)
+            {
+                foreach (int k in new[] { 0, i, i + 1, i + 1 })
+                {
+                    Rlgl.TexCoord2f(uvs[k].X, uvs[k].Y);
+                    Rlgl.Vertex3f(points[k].X, points[k].Y, points[k].Z);
+                }
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        });
+    }
+
+    /// <summary>Queues a flat-coloured triangle, drawn after the meshes (line ribbons).</summary>
+    public void DrawTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) => afterPass.Add(_ => Raylib.DrawTriangle3D(a, b, c, color));
+
+    /// <summary>Queues a 3D line, drawn after the meshes.</summary>
+    public void DrawLine(Vector3 from, Vector3 to, Color color) => afterPass.Add(_ => Raylib.DrawLine3D(from, to, color));
+
+    private void Queue(Mesh mesh, Matrix4x4 world, SurfaceMaterial surface, int order)
+    {
+        DrawItem item = MakeItem(mesh, world, surface, order);
+        (surface.IsTransparent ? blended : opaque).Add(item);
+    }
+
+    private DrawItem MakeItem(Mesh mesh, Matrix4x4 world, SurfaceMaterial surface, int order)
+    {
+        Vector3 eye = camera?.Position ?? Vector3.Zero;
+        return new DrawItem
+        {
+            Mesh = mesh,
+            World = world,
+            Material = surface,
+            Depth = Vector3.DistanceSquared(eye, world.Translation),
+            Order = order,
+            Sequence = opaque.Count + blended.Count + sprites.Count,
+        };
+    }
+
+    /// <summary>Draws what was queued: opaque first, then blended far to near, then sprites by order, then billboards and lines.</summary>
+    public void End()
+    {
+        if (camera == null || lighting == null)
+            return;
+        program.Apply(camera, lighting, FogAllowed);
+        LastDrawCount = 0;
+        foreach (DrawItem item in opaque)
+            Submit(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        blended.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth));
+        foreach (DrawItem item in blended)
+            Submit(item);
+        sprites.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Sequence.CompareTo(b.Sequence));
+        foreach (DrawItem item in sprites)
+            Submit(item);
+        Rlgl.EnableDepthMask();
+        Camera3D cam = camera.ToRaylib();
+        foreach (Action<Camera3D> draw in afterPass)
+            draw(cam);
+        EndProjection();
+        camera = null;
+        lighting = null;
+    }
+
+    private void Submit(in DrawItem item)
+    {
+        SurfaceMaterial surface = item.Material;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.GpuTexture ?? (surface.Texture is { } t ? textures.Get(t) : TextureCache.White);
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = surface.Color;
+        program.ApplySurface(surface);
+        // raylib's matrices are the transpose of System.Numerics' row-vector convention.
+        Raylib.DrawMesh(item.Mesh, material, Matrix4x4.Transpose(item.World));
+        LastDrawCount++;
+    }
+
+    /// <summary>Releases the shader and material (meshes and textures belong to their caches).</summary>
+    public void Dispose()
+    {
+        program.Dispose();
+        // The default material owns only its map array; the shader was released above.
+        Raylib.MemFree(material.Maps);
+    }
+}

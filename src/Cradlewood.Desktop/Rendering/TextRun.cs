@@ -1,0 +1,6 @@
+using Raylib_cs;
+
+namespace Cradlewood.Desktop.Rendering;
+
+/// <summary>A piece of text in one style; a null colour or size means the text's own.</summary>
+public readonly record struct TextRun(string Text, Color? Color, bool Bold = false, float? Size = null);

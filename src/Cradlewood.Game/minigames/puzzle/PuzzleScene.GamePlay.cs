@@ -1,0 +1,103 @@
+using System.Numerics;
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+using Cradlewood.Engine.UI;
+
+namespace Tessellon;
+
+public static partial class PuzzleScene
+{
+    private static GameObject GameScreen(PuzzleUiP ui, Transform screens, GameObject cellTemplate, GameObject bombTemplate)
+    {
+        var screen = ui.Screen(ScreenNamesP.GAME_PLAY, screens);
+        var gameplayUI = screen.AddComponent<GamePlayUIP>();
+        var score = screen.AddComponent<ScoreManagerP>();
+        gameplayUI.scoreManager = score;
+
+        ui.IconButton("Button_Pause", screen.transform, UiBuilder.Anchor.Top, new Vector2(-430f, -110f), 120f, "QuietButton", "pause",
+            gameplayUI.OnPauseButtonPressed);
+        score.txtBestScore = ui.Label("BestScore", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -90f), new Vector2(600f, 70f), "0", 52, "BestScore", bold: true);
+        ui.Label("BestLabel", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -40f), new Vector2(600f, 40f), T("txtBest").ToUpperInvariant(), 30, "TextMuted");
+        score.txtScore = ui.Label("Score", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -210f), new Vector2(800f, 130f), "0", 110, "ScoreText", bold: true);
+
+        var timer = ui.Group("TimeModeProgressBar", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y + BOARD_BACKDROP * 0.5f + 50f), new Vector2(900f, 44f));
+        var bar = timer.gameObject.AddComponent<TimeModeProgresssBarP>();
+        var track = UiFactory.CreateImage("Track", timer, ui.Color("TimerBarBG"), ui.Rounded(new Vector2(820f, 44f), 22f));
+        track.rectTransform.Place(UiBuilder.Anchor.Left, Vector2.Zero, new Vector2(820f, 44f), new Vector2(0f, 0.5f));
+        bar.imgTimerBar = UiFactory.CreateFilledImage("Fill", track.transform, FillMethod.Horizontal, FillOrigins.HORIZONTAL_LEFT, ui.Color("TimerBar"), ui.Rounded(new Vector2(812f, 36f), 18f));
+        bar.imgTimerBar.rectTransform.Stretch(4f, 4f, 4f, 4f);
+        bar.txtTimer = ui.Label("Seconds", timer, UiBuilder.Anchor.Right, new Vector2(-30f, 0f), new Vector2(80f, 60f), "60", 44, "Title", bold: true, TextAnchor.MiddleRight);
+        gameplayUI.timeModeProgresssBar = bar;
+
+        var boardPanel = ui.Panel("BoardBackdrop", screen.transform, new Vector2(0f, BOARD_Y), new Vector2(BOARD_BACKDROP, BOARD_BACKDROP), "BoardBG", 44f);
+        boardPanel.raycastTarget = false;
+        var board = ui.Group("Board", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y), new Vector2(BOARD_BACKDROP, BOARD_BACKDROP));
+        var gamePlay = board.gameObject.AddComponent<GamePlayP>();
+        var generator = board.gameObject.AddComponent<BoardGeneratorP>();
+        generator.blockTemplate = cellTemplate;
+        generator.blockRoot = ui.Group("BlockRoot", board, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(BOARD_BACKDROP, BOARD_BACKDROP));
+        gamePlay.boardGenerator = generator;
+        gamePlay.bombTemplate = bombTemplate;
+        gameplayUI.gamePlay = gamePlay;
+
+        var trayPanel = ui.Panel("TrayBackdrop", screen.transform, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f), "Panel", 44f);
+        trayPanel.color = trayPanel.color.WithAlpha(0.45f);
+        trayPanel.raycastTarget = false;
+        var tray = ui.Group("BlockShapes", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f));
+        var shapes = tray.gameObject.AddComponent<BlockShapesControllerP>();
+        shapes.blockShapePlacementChecker = tray.gameObject.AddComponent<BlockShapePlacementCheckerP>();
+        for (int i = 0; i < gameplayUI.containerCount; i++)
+        {
+            var slot = ui.Group("ShapeContainer-" + i, tray, UiBuilder.Anchor.Center,
+                new Vector2((i - (gameplayUI.containerCount - 1) * 0.5f) * CONTAINER_SPACING, 0f), new Vector2(CONTAINER_SPACING, 330f));
+            shapes.allShapeContainers.Add(slot.gameObject.AddComponent<ShapeContainerP>());
+        }
+        gamePlay.blockShapeController = shapes;
+
+        var gain = ui.Group("ScoreAnimator", screen.transform, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(400f, 120f));
+        score.scoreAnimator = gain.gameObject.AddComponent<ScoreAnimatorP>();
+        score.scoreAnimator.txtGain = ui.Label("Gain", gain, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(400f, 120f), "", 84, "BestScore", bold: true);
+        gain.gameObject.SetActive(false);
+
+        var message = ui.Group("InGameMessage", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y), new Vector2(860f, 240f));
+        var inGame = message.gameObject.AddComponent<InGameMessageP>();
+        var view = ui.Panel("MessageView", message, Vector2.Zero, new Vector2(860f, 240f), "DangerButton", 60f);
+        view.raycastTarget = false;
+        inGame.messageView = view.gameObject;
+        inGame.txtMessageText = ui.Label("Text", view.transform, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(800f, 200f), "", 66, "Title", bold: true);
+        view.gameObject.SetActive(false);
+        gameplayUI.inGameMessage = inGame;
+        return screen;
+    }
+
+    private static GameObject CellTemplate(PuzzleUiP ui, Transform templates)
+    {
+        var cellImage = UiFactory.CreateImage("block", templates, Color.white, ui.Sprite(PuzzleGameP.DEFAULT_EMPTY_CELL_TAG));
+        cellImage.raycastTarget = false;
+        var block = cellImage.gameObject.AddComponent<BlockP>();
+        block.cellImage = cellImage;
+        var overlay = UiFactory.CreateImage("blockImage", cellImage.transform, Color.white);
+        overlay.rectTransform.Stretch();
+        overlay.raycastTarget = false;
+        block.blockImage = overlay.gameObject;
+        block.blockImage.SetActive(false);
+        return cellImage.gameObject;
+    }
+
+    private static GameObject BombTemplate(PuzzleUiP ui, Transform templates)
+    {
+        var bomb = UiFactory.CreateImage("Bomb", templates, Color.white, ui.Sprite("bomb"));
+        bomb.raycastTarget = false;
+        var component = bomb.gameObject.AddComponent<BombP>();
+        var ring = UiFactory.CreateImage("RingParticle", bomb.transform, ui.Color("BombCounter"), ui.Sprite("ring"));
+        ring.rectTransform.Stretch(-10f, -10f, -10f, -10f);
+        ring.raycastTarget = false;
+        component.ringParticle = ring.gameObject;
+        component.ringParticle.SetActive(false);
+        component.txtCounter = UiFactory.CreateText("Counter", bomb.transform, "9", 36, TextAnchor.MiddleCenter, Color.white);
+        component.txtCounter.fontStyle = FontStyle.Bold;
+        component.txtCounter.rectTransform.Stretch(0f, 0f, 0f, 0f);
+        component.txtCounter.rectTransform.anchoredPosition = new Vector2(0f, -6f);
+        return bomb.gameObject;
+    }
+}
