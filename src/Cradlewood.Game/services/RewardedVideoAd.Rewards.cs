@@ -21,9 +21,9 @@ public sealed partial class RewardedVideoAd
         [REWARD_BALL_SHOOTER_BOOST_PENTA_EARNING] = ("StatisticsBS", "BoostPentaEarningsRewardAd"),
         [REWARD_BALL_SHOOTER_BOOST_COLLECT_MONEY] = ("StatisticsBS", "BoostCollectMoneyRewardAd"),
         [REWARD_BALL_SHOOTER_BOOST_TAP_BOOSTER] = ("StatisticsBS", "BoostTapBoosterRewardAd"),
-        [REWARD_POP_UP_FREE_COINS] = ("coins_shop_menu", "RewardFreeCoins"),
-        [REWARD_POP_UP_NEW_LIFES] = ("MyLifeTimerReward", "RewardNewLifes"),
-        [REWARD_POP_UP_FREE_MOVES] = ("out_of_moves", "RewardFreeMoves"),
+        [REWARD_POP_UP_FREE_COINS] = ("coins_shop_menu", "GiveVideoReward"),
+        [REWARD_POP_UP_NEW_LIFES] = ("MyLifeTimerReward", "GiveVideoReward"),
+        [REWARD_POP_UP_FREE_MOVES] = ("out_of_moves", "GiveVideoReward"),
     };
 
     /// <summary>Pays the reward of the video just watched, by its type.</summary>

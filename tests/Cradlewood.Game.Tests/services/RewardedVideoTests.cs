@@ -121,7 +121,7 @@ public class RewardedVideoTests
 
         public void DoubleMoneyReward() => Count(nameof(DoubleMoneyReward));
 
-        public void RewardFreeMoves() => Count(nameof(RewardFreeMoves));
+        public void GiveVideoReward() => Count(nameof(GiveVideoReward));
 
         public void ResumeGameWithRescue() => Count(nameof(ResumeGameWithRescue));
 
