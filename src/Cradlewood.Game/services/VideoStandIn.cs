@@ -155,7 +155,10 @@ public sealed class VideoStandIn : Component
         progress = inside.Fill("Video_Progress", A.Bottom, new Vector2(0f, 80f), new Vector2(800f, 24f), FillMethod.Horizontal, 0, ShopPalette.Gold, art.Bar);
         progress.fillAmount = 0f;
         countdown = inside.Text(TEXT_COUNTDOWN, A.Center, new Vector2(0f, 10f), new Vector2(200f, 120f), "", 72, TextAnchor.MiddleCenter, Color.white);
-        inside.Button(BUTTON_CLOSE, A.TopRight, new Vector2(-30f, -30f), new Vector2(72f), ShopPalette.Panel, art.Close);
+        var close = inside.Button(BUTTON_CLOSE, A.TopRight, new Vector2(-30f, -30f), new Vector2(72f), ShopPalette.Panel, art.Disc);
+        var x = UiFactory.CreateImage("Icon", close.transform, Color.white, art.Close);
+        x.raycastTarget = false;
+        x.rectTransform.Stretch(10f, 10f, 10f, 10f);
         ShowCountdown();
     }
 }

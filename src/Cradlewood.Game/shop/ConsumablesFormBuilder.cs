@@ -76,7 +76,8 @@ public static class ConsumablesFormBuilder
                 var padlock = UiFactory.CreateImage("Padlock", lockObj.transform, Color.white, art.Lock);
                 padlock.raycastTarget = false;
                 padlock.rectTransform.Place(A.Center, new Vector2(0f, 14f), new Vector2(56f));
-                Label(lockObj.transform, ConsumablePrices.Level(item).ToString(CultureInfo.InvariantCulture), 24, BigShopManager.LOCK_LEVEL, new Vector2(0f, 8f), Color.white);
+                Label(lockObj.transform, ConsumablePrices.Level(item).ToString(CultureInfo.InvariantCulture), 24, BigShopManager.LOCK_LEVEL, new Vector2(36f, 8f), Color.white);
+                Label(lockObj.transform, "Level", 20, "Lock_Title", new Vector2(-14f, 8f), Color.white);
                 lockObj.gameObject.SetActive(false);
                 if (item == MainPrefs.DIAPER_DEFAULT)
                 {

@@ -69,6 +69,7 @@ public sealed class DailyReward : Component
 
     public void CalculateTimeLeft()
     {
+        DailyRewardTexts.BuildIfMissing(this);
         TimeLeftText = TimeLeft(Host.Clock.Now);
         if (textTimeLeftValue != null)
         {

@@ -8,6 +8,8 @@ namespace Cradlewood.Game.shop;
 public sealed class FormShopManager : Component
 {
     public const float CLOSE_TIME = 0.3f;
+    public const string CANVAS = "Canvas_Shop_Consumables";
+    public const int CANVAS_ORDER = 9;
 
     public Main? main;
 
@@ -15,6 +17,7 @@ public sealed class FormShopManager : Component
     public GameObject? form;
 
     private BigShopManager? roomManager;
+    private GameObject? canvas;
 
     public GameObject? FormComponentsInstance { get; private set; }
 
@@ -30,8 +33,7 @@ public sealed class FormShopManager : Component
         {
             return;
         }
-        var parent = form?.transform.parent ?? transform;
-        FormComponentsInstance = ConsumablesFormBuilder.Build(this, parent);
+        FormComponentsInstance = ConsumablesFormBuilder.Build(this, ShopCanvas());
         ShopManagerInstance = FormComponentsInstance.GetComponent<BigShopManager>()!;
         ShopManagerInstance.main = main;
         if (main != null)
@@ -60,6 +62,17 @@ public sealed class FormShopManager : Component
         {
             Drop(FormComponentsInstance);
         }
+    }
+
+    // The form's own canvas: above the room and the slider, below the room's forms (the free-coins form shows over it).
+    private Transform ShopCanvas()
+    {
+        if (canvas == null || canvas.IsDestroyed)
+        {
+            var scene = gameObject.scene ?? Host.Scenes.ActiveScene!;
+            canvas = Engine.UI.UiFactory.CreateCanvas(scene, CANVAS, new System.Numerics.Vector2(1280f, 720f), sortingOrder: CANVAS_ORDER).gameObject;
+        }
+        return canvas.transform;
     }
 
     private IEnumerator IDestroyWhenClosed(GameObject closing)

@@ -61,15 +61,33 @@ public sealed partial class ShopManager
         }
         Shown.Clothes = name;
         Shown.Pijama = "";
+        if (Outfit is { } outfit)
+        {
+            // The baby wears its clothes as a layer over the body: that layer takes the clothes' material.
+            outfit.SetClothes(name);
+            var material = ShopResources.Of(Host).Load<Material>(PATH_CLOTHES + name);
+            foreach (var r in outfit.clothesRenderers)
+            {
+                SetMaterial(r, material);
+            }
+            // The layer covers the body only, so the diaper stays in sight below it.
+            ApplyDirt();
+            return;
+        }
         Dress(PATH_CLOTHES + name);
-        Outfit?.SetClothes(name);
     }
 
     public void SetPijama(string name)
     {
         Shown.Pijama = name;
+        if (Outfit is { } outfit)
+        {
+            outfit.SetPijama(name);
+            ShowDiaper(false);
+            ApplyDirt();
+            return;
+        }
         Dress(MainGUIManager.PATH_PIJAMAS + name);
-        Outfit?.SetPijama(name);
     }
 
     // The worn material keeps the skin's picture and colour, so the skin stays under the clothes.
