@@ -36,7 +36,7 @@ public static partial class CareScene
             animation.AddClip(clip);
         }
         baby.myAnimation = animation;
-        root.AddComponent<SleepPlacement>().model = rig.Model;
+        root.AddComponent<SleepPlacement>();
 
         var voices = root.AddComponent<AudioSource>();
         voices.playOnAwake = false;

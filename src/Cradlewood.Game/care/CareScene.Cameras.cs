@@ -1,3 +1,4 @@
+using Cradlewood.Engine.Animation;
 using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Physics;
@@ -29,7 +30,7 @@ public static partial class CareScene
 
         // The close-ups ride with the baby: in front of its face for feeding, above its tummy for the diaper.
         baby.foodCamera = CloseUp("Camera_Food", baby.transform, new Vector3(0f, 0.5f, 0.8f), new Vector3(0f, 0.4f, 0f), 45f);
-        baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 1.05f, 0.3f), new Vector3(0f, 0.1f, -0.05f), 50f);
+        baby.diapersCamera = CloseUp("Camera_Diapers", baby.transform, new Vector3(0f, 0.95f, 0.45f), new Vector3(0f, 0.1f, 0.02f), 50f);
     }
 
     private static GameObject CloseUp(string name, Transform baby, Vector3 local, Vector3 lookAtLocal, float fov)
@@ -60,11 +61,16 @@ public static partial class CareScene
         plane.transform.localScale = new Vector3(0.3f, 0.3f, 0.3f);
         var bottleObj = new GameObject("Bottle", plane.transform);
         var bottleShape = new GameObject("Bottle_Shape", bottleObj.transform);
-        // Teat towards the baby's mouth, a little raised.
+        // Teat towards the baby's mouth, the bottom raised.
+        var rest = new Vector3(0f, -0.4f, 0f);
+        var size = new Vector3(2.2f, 2.2f, 2.2f);
         bottleShape.transform.localRotation = MathUtil.FromEuler(-145f, 0f, 0f);
-        bottleShape.transform.localPosition = new Vector3(0f, -0.4f, 0f);
-        bottleShape.transform.localScale = new Vector3(2.2f, 2.2f, 2.2f);
-        var parts = BottleModel.Build(bottleShape.transform);
+        bottleShape.transform.localPosition = rest;
+        bottleShape.transform.localScale = size;
+        bottleShape.AddComponent<Animator>().runtimeAnimatorController = BottleAnimations.Move(rest, size);
+        var pulse = new GameObject("Bottle_Pulse", bottleShape.transform);
+        pulse.AddComponent<Animator>().runtimeAnimatorController = BottleAnimations.Pulse();
+        var parts = BottleModel.Build(pulse.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
         // Reaches from the bottle's base to past the teat, towards the baby.
         grab.size = new Vector3(0.25f, 1.2f, 0.5f);
@@ -91,7 +97,7 @@ public static partial class CareScene
         food.rendererBottleTop0 = parts.Top0;
         food.rendererBottleTop1 = parts.Top1;
         food.rendererBottleMilk = parts.Milk;
-        food.animatorBottleMove = bottleObj;
-        food.animatorBottlePulse = bottleShape;
+        food.animatorBottleMove = bottleShape;
+        food.animatorBottlePulse = pulse;
     }
 }

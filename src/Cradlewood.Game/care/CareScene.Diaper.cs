@@ -47,14 +47,12 @@ public static partial class CareScene
             steps.particlesLevelComplete = new GameObject?[] { poof };
         }
 
-        // The floating arrow over the new diaper, on the first two runs.
-        if (baby.diapersCamera != null)
-        {
-            var hint = new GameObject("Diaper_Hint", baby.diapersCamera.transform);
-            var arrow = CareArt.Shape("Arrow", hint.transform, CareArt.SphereMesh, new Material("Diaper_Hint") { color = Color.white, transparent = true },
-                Vector3.Zero, new Vector3(0.03f, 0.05f, 0.03f));
-            hint.AddComponent<DiaperHint>().picture = arrow;
-        }
+        // The floating arrow over the new diaper, on the first two runs: it wakes with the new diaper.
+        var hint = new GameObject("Diaper_Hint", rig.NewDiaper.transform);
+        var arrow = CareArt.Shape("Arrow", hint.transform, CareArt.SphereMesh, new Material("Diaper_Hint") { color = new Color(1f, 0.85f, 0.2f), transparent = true },
+            Vector3.Zero, new Vector3(0.03f, 0.06f, 0.03f));
+        hint.AddComponent<DiaperHint>().picture = arrow;
+        _ = baby;
     }
 
     private static void BuildPajamas(Main main, MainBaby baby)

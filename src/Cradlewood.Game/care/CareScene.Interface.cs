@@ -64,11 +64,12 @@ public static partial class CareScene
 
         gui.textTitle = title;
         gui.imageTitle = titleIcon;
+        var res = CareResources.Of(canvas.Host);
         gui.textureIconTitles = new Sprite?[]
         {
-            ItemTextures.Icon(MainPrefs.FOOD_DEFAULT, ItemShape.Bottle),
-            ItemTextures.Icon(MainPrefs.DIAPER_DEFAULT, ItemShape.Diaper),
-            ItemTextures.Icon(MainPrefs.PIJAMA_MOON_STARS, ItemShape.Pajama),
+            res.Load<Sprite>(MainGUIManager.PATH_FOOD + MainGUIManager.PREFIX_ICON + MainPrefs.FOOD_DEFAULT),
+            res.Load<Sprite>(MainGUIManager.PATH_DIAPERS + MainGUIManager.PREFIX_ICON + MainPrefs.DIAPER_DEFAULT),
+            res.Load<Sprite>(MainGUIManager.PATH_PIJAMAS + MainGUIManager.PREFIX_ICON + MainPrefs.PIJAMA_MOON_STARS),
         };
         gui.transformShelfItemAd = freeShelf;
         gui.transformShelfItems = content;
@@ -83,8 +84,11 @@ public static partial class CareScene
         }
         var overlay = UiFactory.CreateUiObject("Food_GUI", canvas.transform).Rect();
         overlay.Stretch();
-        var text = UiFactory.CreateText("Food_Hint_Text", overlay, "Drag the bottle to the baby's mouth!", 34, TextAnchor.MiddleCenter, new Color(0.4f, 0.25f, 0.5f));
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(900f, 60f));
+        var panel = UiFactory.CreateImage("Food_Hint_Panel", overlay, new Color(0.2f, 0.2f, 0.3f, 0.75f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 64f));
+        panel.raycastTarget = false;
+        var text = UiFactory.CreateText("Food_Hint_Text", panel.transform, "Drag the bottle to the baby's mouth!", 32, TextAnchor.MiddleCenter, Color.white);
+        text.rectTransform.Stretch();
         overlay.gameObject.SetActive(false);
         main.foodEvent.foodGUI = overlay.gameObject;
     }
@@ -99,8 +103,11 @@ public static partial class CareScene
         }
         var overlay = UiFactory.CreateUiObject("Diaper_GUI", canvas.transform).Rect();
         overlay.Stretch();
-        var text = UiFactory.CreateText("Diaper_Steps_Text", overlay, "", 34, TextAnchor.MiddleCenter, new Color(0.25f, 0.25f, 0.35f));
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1000f, 110f));
+        var panel = UiFactory.CreateImage("Diaper_Steps_Panel", overlay, new Color(0.2f, 0.2f, 0.3f, 0.75f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(820f, 110f));
+        panel.raycastTarget = false;
+        var text = UiFactory.CreateText("Diaper_Steps_Text", panel.transform, "", 34, TextAnchor.MiddleCenter, Color.white);
+        text.rectTransform.Stretch(10f, 6f, 10f, 6f);
         var hand = UiFactory.CreateImage("Helping_Hand", overlay, sprite: new Sprite(HintTextures.Hand(), "Hint_Hand"));
         hand.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(110f, 110f));
         hand.raycastTarget = false;

@@ -80,6 +80,8 @@ public sealed class FeedingTests
         room.RunUntil(() => room.Baby.myAnimation.IsPlaying("Cleaning_Mouth_After_Food"), 10f);
         Assert.InRange(bottle.BlendShapeEmptyBottle, 80f, 81f);
         Assert.Equal(30, room.Values.EatPercent);
+        Assert.Equal("MoveOut", UiStates.CurrentState(room.Main.foodEvent.animatorBottleMove));
+        Assert.Equal(2.2f, room.Main.foodEvent.animatorBottlePulse!.GetComponent<Engine.Animation.Animator>()!.speed);
 
         room.RunUntil(() => !room.Baby.IsFoodStarted, 5f);
         Assert.True(room.Baby.mainCamera!.activeInHierarchy);

@@ -47,7 +47,9 @@ public static class BabyClips
         yield return Clip("Idle_Wait_For_Food", true, (0f, reach), (0.5f, reach.With(armL: new(-115f, 0f, -5f), armR: new(-115f, 0f, 5f), head: new(-20f, 0f, 0f))), (1f, reach));
         var drink = sit.With(head: new(-30f, 0f, 0f), armL: new(-130f, 0f, 15f), armR: new(-130f, 0f, -15f));
         yield return Clip("Loop_Eating", true, (0f, drink), (0.25f, drink.With(head: new(-34f, 0f, 0f), hipsY: 0.135f)), (0.5f, drink));
-        yield return Clip("Milking", true, (0f, drink), (0.3f, drink.With(head: new(-26f, 0f, 0f))), (0.6f, drink));
+        // Holding its own bottle with one hand, rocking a little.
+        var hold = drink.With(armL: new(-150f, 0f, 20f), armR: new(-40f, 0f, 25f));
+        yield return Clip("Milking", true, (0f, hold), (0.3f, hold.With(hips: new(-12f, 0f, 6f), head: new(-26f, 10f, 0f))), (0.6f, hold));
         yield return Clip("Cleaning_Mouth_After_Food", false, (0f, sit), (0.25f, sit.With(armR: new(-140f, -40f, -20f), head: new(0f, 10f, 0f))),
             (0.5f, sit.With(armR: new(-140f, 40f, -40f), head: new(0f, -10f, 0f))), (0.75f, sit.With(armR: new(-140f, -40f, -20f))), (1f, sit));
 
