@@ -12,6 +12,6 @@ public sealed class CradlewoodApp : IGameApplication
     {
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
         Tessellon.PuzzleScene.Register(host.Scenes);
-        minigames.popblocks.PopBlocksScenes.Register(host);
+        hub.HubScenes.Register(host);
     }
 }

@@ -58,6 +58,8 @@ public sealed class ScriptScene : IDesktopScene
         bool temporary = string.IsNullOrWhiteSpace(options.DataDirectory);
         string folder = temporary ? Path.Combine(Path.GetTempPath(), "cradlewood-scenario-" + Guid.NewGuid().ToString("N")) : options.DataDirectory!;
         var runner = new ScenarioRunner(new DesktopGameApplication(options.SceneName), folder, Console.Out, options.Seed ?? 1);
+        foreach (var (key, value) in options.Settings)
+            runner.Settings.Set(key, value);
         bool showing = true;
         // A scenario sees the same screen as a headless run of it: the whole window, with the game's own
         // canvas scaling doing any letterboxing, so its viewport taps land on the same controls.

@@ -8,6 +8,8 @@ namespace Cradlewood.Desktop.Bridge;
 /// <summary>Plays the engine's sounds: starts what started this frame, follows volume and pitch, stops what stopped.</summary>
 public sealed class SoundPlayer : IDisposable
 {
+    private readonly List<SoundEvent> startedScratch = new();
+    private readonly List<AudioSource> stoppedScratch = new();
     private sealed class Voice
     {
         public required AudioSource Source;
@@ -40,10 +42,14 @@ public sealed class SoundPlayer : IDisposable
             silent = mute;
         }
 
-        foreach (AudioSource stopped in system.StoppedThisFrame)
+        stoppedScratch.Clear();
+        system.TakeStopped(stoppedScratch);
+        foreach (AudioSource stopped in stoppedScratch)
             StopVoices(v => ReferenceEquals(v.Source, stopped));
 
-        foreach (SoundEvent e in system.StartedThisFrame)
+        startedScratch.Clear();
+        system.TakeStarted(startedScratch);
+        foreach (SoundEvent e in startedScratch)
         {
             AudioClip clip = e.clip;
             Sound? sound = audio.Clip(clip, clip.Version, clip.frequency, clip.channels, () => clip.Data.ToArray());

@@ -14,6 +14,8 @@ public sealed class AudioSystem
     private readonly List<AudioSource> sources = new();
     private readonly List<AudioListener> listenerScratch = new();
     private int stampFrame = -1;
+    private readonly List<SoundEvent> pendingStarted = new();
+    private readonly List<AudioSource> pendingStopped = new();
 
     public AudioSystem(GameHost host) => this.host = host;
 
@@ -58,12 +60,43 @@ public sealed class AudioSystem
     {
         Stamp();
         started.Add(e);
+        Keep(pendingStarted, e);
     }
 
     internal void Stopped(AudioSource s)
     {
         Stamp();
         stopped.Add(s);
+        Keep(pendingStopped, s);
+    }
+
+    /// <summary>
+    /// Moves every sound started since the last call into the list. The window host uses this rather than
+    /// StartedThisFrame, so that a sound started between two frames (a scenario's press) is not missed.
+    /// </summary>
+    public void TakeStarted(List<SoundEvent> into)
+    {
+        into.AddRange(pendingStarted);
+        pendingStarted.Clear();
+    }
+
+    /// <summary>Moves every source stopped since the last call into the list.</summary>
+    public void TakeStopped(List<AudioSource> into)
+    {
+        into.AddRange(pendingStopped);
+        pendingStopped.Clear();
+    }
+
+    // A headless run drains nothing; keep only the newest sounds so the queue cannot grow without end.
+    private const int MAX_PENDING = 256;
+
+    private static void Keep<T>(List<T> list, T item)
+    {
+        if (list.Count >= MAX_PENDING)
+        {
+            list.RemoveAt(0);
+        }
+        list.Add(item);
     }
 
     private void Stamp()

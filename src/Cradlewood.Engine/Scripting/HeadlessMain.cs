@@ -7,7 +7,7 @@ namespace Cradlewood.Engine.Scripting;
 /// <summary>The command line of a windowless run: --headless --script FILE [--data DIR] [--seed N].</summary>
 public static class HeadlessMain
 {
-    public const string USAGE = "usage: cradlewood --headless --script FILE [--data DIR] [--seed N]";
+    public const string USAGE = "usage: cradlewood --headless --script FILE [--data DIR] [--seed N] [--set KEY=VALUE]...";
 
     /// <summary>True when the arguments ask for a windowless run (the desktop host checks before it opens a window).</summary>
     public static bool IsHeadless(string[] args) => args.Contains("--headless");
@@ -18,6 +18,7 @@ public static class HeadlessMain
         string? script = null;
         string? data = null;
         int seed = 1;
+        var settings = new List<KeyValuePair<string, string>>();
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -37,6 +38,10 @@ public static class HeadlessMain
                         output.WriteLine(USAGE);
                         return ScenarioRunner.EXIT_ERROR;
                     }
+                    break;
+                case "--set" when i + 1 < args.Length && args[i + 1].IndexOf('=') > 0:
+                    var kv = args[++i];
+                    settings.Add(new(kv[..kv.IndexOf('=')], kv[(kv.IndexOf('=') + 1)..]));
                     break;
                 default:
                     output.WriteLine($"error: unknown or incomplete option \"{args[i]}\"");
@@ -67,6 +72,10 @@ public static class HeadlessMain
         try
         {
             var runner = new ScenarioRunner(app, folder, output, seed);
+            foreach (var (key, value) in settings)
+            {
+                runner.Settings.Set(key, value);
+            }
             return runner.Run(text);
         }
         finally

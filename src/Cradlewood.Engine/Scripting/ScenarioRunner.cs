@@ -118,8 +118,11 @@ public sealed partial class ScenarioRunner
         return EXIT_FAILED;
     }
 
-    // Settings given with "setting KEY VALUE" hold for every start of this run.
+    // Settings given with "setting KEY VALUE" (or --set) hold for every start of this run.
     private readonly GameSettings settings = new();
+
+    /// <summary>The settings every start of this run gets.</summary>
+    public GameSettings Settings => settings;
 
     private int ReportError(ScenarioException e)
     {

@@ -3,13 +3,22 @@ using Cradlewood.Game.core;
 
 namespace Cradlewood.Game.hub;
 
-/// <summary>The games form of the room.</summary>
+/// <summary>The games form of the room, with the bath hint on the bathroom button.</summary>
 public sealed class GamesManager : Component
 {
     public Main? main;
-    public GameObject? bathroomButtonAnimator;
+
+    /// <summary>The bathroom button's animator object.</summary>
+    public GameObject? animatorButtonBathroom;
 
     public bool IsGamesFromOpened;
+
+    /// <summary>The name the room's builder sets it by.</summary>
+    public GameObject? bathroomButtonAnimator
+    {
+        get => animatorButtonBathroom;
+        set => animatorButtonBathroom = value;
+    }
 
     public void ShowAllGames()
     {
@@ -21,9 +30,10 @@ public sealed class GamesManager : Component
         IsGamesFromOpened = true;
         main?.m_Forms?.ShowForm(Forms.FORM_GAMES);
         var values = main?.characterValues;
-        if (values != null && baby != null && !values.SleepStatus && !baby.goSleep && values.DirtyPercent < CharacterValues.MIN_DIRTY_VALUE)
+        bool sleeping = (values?.SleepStatus ?? false) || (baby?.goSleep ?? false);
+        if (values != null && !sleeping && values.DirtyPercent < CharacterValues.MIN_DIRTY_VALUE)
         {
-            UiStates.Play(bathroomButtonAnimator, MainPrefs.ANIM_STATE_NOSE);
+            UiStates.Play(animatorButtonBathroom, MainPrefs.ANIM_STATE_NOSE);
         }
     }
 

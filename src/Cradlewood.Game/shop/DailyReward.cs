@@ -27,12 +27,10 @@ public sealed class DailyReward : Component
     public Text? textTimeLeftValue;
     public Text? textDailyTimer;
 
-    private int lastDailyX2GameRewad;
-
     public MiniGames CurrentPlayedGame;
 
-    /// <summary>The game of the day, a <see cref="MiniGames"/> value.</summary>
-    public int LastDailyX2GameRewad => lastDailyX2GameRewad;
+    /// <summary>The game of the day, in which won coins count double.</summary>
+    public MiniGames LastDailyX2GameRewad { get; set; }
 
     public string CoinsText { get; private set; } = "";
 
@@ -123,7 +121,7 @@ public sealed class DailyReward : Component
             Log.Warning($"Stored game of the day {game} is not a game; the puzzle is taken.");
             game = 0;
         }
-        lastDailyX2GameRewad = game;
+        LastDailyX2GameRewad = (MiniGames)game;
         for (int i = 0; i < x2LabelGames.Length; i++)
         {
             x2LabelGames[i]?.SetActive(i == game);

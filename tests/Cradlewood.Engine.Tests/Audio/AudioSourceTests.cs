@@ -77,6 +77,21 @@ public class AudioSourceTests
         Assert.False(src.isPlaying);
     }
 
+    [Fact]
+    public void A_sound_started_between_frames_is_still_taken_after_the_next_frame()
+    {
+        var (host, src) = World();
+        host.Step(F);
+        src.PlayOneShot(ProceduralSounds.Click());
+        host.Step(F);
+        var taken = new List<SoundEvent>();
+        host.Audio.TakeStarted(taken);
+        Assert.Single(taken);
+        taken.Clear();
+        host.Audio.TakeStarted(taken);
+        Assert.Empty(taken);
+    }
+
     /// <summary>Tests that a source with playOnAwake starts when its object is switched on, and pause holds its time.</summary>
     [Fact]
     public void PlayOnAwakeAndPause()

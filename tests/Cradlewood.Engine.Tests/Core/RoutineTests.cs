@@ -65,29 +65,29 @@ public class RoutineTests
     {
         var log = new List<string>();
         EofProbe? p = null;
-        var host = TestHost.Create(s => { p = s.Create("P").AddComponent<EofProbe>(); p.Log = log; });
+        var host = TestHost.Create(s => { p = s.Create("P").AddComponent<EofProbe>(); p.Calls = log; });
         host.Step(TestHost.FRAME);
         Assert.Equal(new[] { "update", "late", "eof" }, log);
     }
 
     private sealed class EofProbe : Component
     {
-        public List<string> Log = new();
-        private bool started;
+        public List<string> Calls = new();
+        private bool begun;
         protected override void Update()
         {
-            Log.Add("update");
-            if (!started)
+            Calls.Add("update");
+            if (!begun)
             {
-                started = true;
+                begun = true;
                 StartRoutine(Eof());
             }
         }
-        protected override void LateUpdate() => Log.Add("late");
+        protected override void LateUpdate() => Calls.Add("late");
         private IEnumerator Eof()
         {
             yield return WaitForEndOfFrame.Instance;
-            Log.Add("eof");
+            Calls.Add("eof");
         }
     }
 

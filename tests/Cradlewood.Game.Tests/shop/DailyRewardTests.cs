@@ -65,8 +65,8 @@ public class DailyRewardTests
             host.Scenes.LoadScene("T");
             host.Step(1f / 60f);
             daily!.CheckForDailyReward();
-            counts[daily.LastDailyX2GameRewad]++;
-            Assert.Equal(daily.LastDailyX2GameRewad, host.Prefs.GetInt("Money_Gift"));
+            counts[(int)daily.LastDailyX2GameRewad]++;
+            Assert.Equal((int)daily.LastDailyX2GameRewad, host.Prefs.GetInt("Money_Gift"));
         }
         Assert.InRange(counts[3], 55, 105);
         Assert.All(counts.Take(3), c => Assert.InRange(c, 20, 65));
