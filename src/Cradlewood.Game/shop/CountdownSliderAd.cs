@@ -11,6 +11,7 @@ public class CountdownSliderAd : Component
     public const float MAX_TIME = 300.0f;
     public const string PATTERN_TIMER = "{0:00}:{1:00}";
     public const string TEXT_STOPPED = "00:00";
+    public const string FREE_LABEL = "FREE";
 
     public float remainingTime;
     public Transform? parentTimerClockArrow;
@@ -43,6 +44,7 @@ public class CountdownSliderAd : Component
 
     public void StartTimer(string lastWatched, Transform? clockParent, Transform? textParent)
     {
+        CountdownTemplates.Ensure(this);
         IsTimerStarted = false;
         parentTimerClockArrow = clockParent;
         parentTimerText = textParent;
@@ -86,6 +88,7 @@ public class CountdownSliderAd : Component
     public void Processing()
     {
         ProcessedFrames++;
+        FollowSlider();
         if (!IsTimerStarted)
         {
             return;
@@ -122,6 +125,10 @@ public class CountdownSliderAd : Component
 
     private void Show()
     {
+        if (followedLabel != null)
+        {
+            followedLabel.text = "";
+        }
         TimerText = Format(remainingTime);
         ClockFill = remainingTime / 3f / 100f;
         if (text != null)
@@ -136,9 +143,42 @@ public class CountdownSliderAd : Component
 
     private void ShowAvailable()
     {
+        if (followedLabel != null)
+        {
+            followedLabel.text = FREE_LABEL;
+        }
         IsAvailableShown = true;
         TimerText = "";
         Create(prefabTimerPlay, parentTimerText);
+    }
+
+    private Main? followMain;
+    private GameObject? followedEntry;
+    private Text? followedLabel;
+
+    // The room's timer follows the free entry of the item slider: each new entry starts it with its category's stamp.
+    private void FollowSlider()
+    {
+        var main = followMain ??= Host.Find(MainPrefs.MAIN)?.GetComponent<Main>();
+        var gui = main?.mainGUIManager;
+        if (main?.countdownSliderAd != this || gui?.transformShelfItemAd == null || main.characterValues is not { } values)
+        {
+            return;
+        }
+        var entry = gui.transformShelfItemAd.childCount > 0 ? gui.transformShelfItemAd.GetChild(0).gameObject : null;
+        if (entry == followedEntry || entry == null || entry.IsDestroyed)
+        {
+            return;
+        }
+        followedEntry = entry;
+        followedLabel = entry.transform.FindDeep("Label")?.GetComponent<Text>();
+        string stamp = gui.LastSelectedCategory switch
+        {
+            care.Category.Food => values.LastWatchedFoodAd,
+            care.Category.Diaper => values.LastWatchedDiaperAd,
+            _ => values.LastWatchedPijamaAd,
+        };
+        StartTimer(stamp, entry.transform.FindDeep("Picture"), followedLabel?.transform);
     }
 
     private GameObject? Create(GameObject? template, Transform? parent)

@@ -42,9 +42,29 @@ public class CountdownTests
         Assert.Equal("05:00", timer.TimerText);
         room.Run(61f);
         Assert.Equal("03:59", timer.TimerText);
-        room.Run(240f);
+        // The last second of the five minutes.
+        timer.remainingTime = 0.5f;
+        room.Run(1f);
+        Assert.Equal("00:00", CountdownSliderAd.Format(timer.remainingTime));
         Assert.False(timer.IsTimerStarted);
         Assert.True(timer.IsAvailableShown);
+    }
+
+    /// <summary>Tests that the slider's free entry shows the same cool-down in place of its "FREE" label, and "FREE" once it ends.</summary>
+    [Fact]
+    public void The_slider_free_entry_follows_its_category_stamp()
+    {
+        var room = new ShopRoom(p => p.SetInt("Pref_Diaper_Percent", 10));
+        room.Values.LastWatchedDiaperAd = FreeItemTime.Format(room.Clock.Now.AddSeconds(-290));
+        room.Main.mainGUIManager!.ShowSliderMenu(Cradlewood.Game.care.Category.Diaper);
+        room.Frames(2);
+        var timer = room.Main.countdownSliderAd!;
+        Assert.True(timer.IsRunning);
+        var label = room.Host.Find("Diaper_Video_Ad")!.transform.FindDeep("Label")!.GetComponent<Cradlewood.Engine.UI.Text>()!;
+        Assert.Equal("", label.text);
+        room.Run(11f);
+        Assert.False(timer.IsRunning);
+        Assert.Equal("FREE", label.text);
     }
 
     /// <summary>Tests the "mm:ss" text of a number of seconds, floored.</summary>
