@@ -26,6 +26,7 @@ public sealed class DailyReward : Component
     public Text? textEventCoinsValue;
     public Text? textTimeLeftValue;
     public Text? textDailyTimer;
+    public Text? textGameOfTheDay;
 
     public MiniGames CurrentPlayedGame;
 
@@ -84,6 +85,7 @@ public sealed class DailyReward : Component
 
     public void CheckForDailyReward()
     {
+        DailyRewardTexts.BuildIfMissing(this);
         GrantedNow = 0;
         var today = DayText(Host.Clock.Now);
         if (Prefs.GetString(KEY_DAILY_DATE, "") == today)
@@ -125,6 +127,10 @@ public sealed class DailyReward : Component
         for (int i = 0; i < x2LabelGames.Length; i++)
         {
             x2LabelGames[i]?.SetActive(i == game);
+        }
+        if (textGameOfTheDay != null)
+        {
+            textGameOfTheDay.text = "x2 coins today in " + DailyRewardTexts.GameNames[game];
         }
         Prefs.SetInt(KEY_MONEY_GIFT, game);
     }
