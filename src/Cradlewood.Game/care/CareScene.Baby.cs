@@ -62,6 +62,7 @@ public static partial class CareScene
         mouthCollider.isTrigger = true;
 
         baby.sleepingZ?.AddComponent<SleepingZ>();
+        baby.textureShareInstructions = HintTextures.ShareInstructions();
         BuildTapMarker(scene, baby);
         return rig;
     }

@@ -5,8 +5,6 @@ namespace Cradlewood.Game.care;
 
 public sealed partial class MainBaby
 {
-    public const string SHARE_IMAGE_NAME = "Image.png";
-
     /// <summary>Opens the multiplayer form, unless the baby sleeps or needs a fresh diaper or a bath first.</summary>
     public void ShowInvite()
     {
@@ -51,7 +49,8 @@ public sealed partial class MainBaby
     {
         if (textureShareInstructions != null)
         {
-            Host.Platform.Share.ShareImage(PngWriter.Encode(textureShareInstructions), SHARE_IMAGE_NAME);
+            // The share sheet writes the picture as "Image.png".
+            Host.Platform.Share.ShareImage(PngWriter.Encode(textureShareInstructions), "");
         }
         main?.m_Forms?.HideForm();
     }

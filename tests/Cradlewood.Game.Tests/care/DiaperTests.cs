@@ -91,6 +91,8 @@ public sealed class DiaperTests
         // Diaper_Bat raises by 70, a point every 0.04 s.
         room.Run(3.5f);
         Assert.Equal(80, room.Values.DiaperPercent);
+        // The puff hid itself 2.5 s after it showed.
+        Assert.False(room.Host.FindIncludingInactive("Diaper_Poof")!.activeSelf);
     }
 
     [Fact]

@@ -121,4 +121,16 @@ public sealed class RoomEffectsTests
         Assert.True(room.Host.Prefs.SaveCount > saves);
         Assert.True(room.Main.m_Forms.IsClosingForm);
     }
+
+    [Fact]
+    public void TheShareInstructionsPictureIsAPngFile()
+    {
+        var room = new CareRoom();
+        var png = PngWriter.Encode(room.Baby.textureShareInstructions!);
+        Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png.Take(8).ToArray());
+        Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(128, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        room.Baby.ShareInstructions();
+        Assert.Equal(1, ((Engine.Platform.RecordingShareSheet)room.Host.Platform.Share).Images);
+    }
 }

@@ -151,4 +151,39 @@ public sealed class SleepTests
         room.RunUntil(() => room.Baby.isSleeping && room.Baby.myAnimation!.IsPlaying("Sleep_Phase_1"), 20f);
         return room;
     }
+
+    [Fact]
+    public void TheBlanketHintPulsesTwiceOnTheFirstSleepOfTheFirstTwoRuns()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "cw-coverlet-hint-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = ToBed(storeFile: file);
+            first.RunUntil(() => first.Baby.isSleeping, 15f);
+            var hint = first.Baby.coverletHint!.GetComponent<CoverletHint>()!;
+            Assert.True(hint.gameObject.activeSelf);
+            float brightest = 0f;
+            // In for 2 s, out for 2 s, twice.
+            for (int i = 0; i < 60 * 7 && hint.gameObject.activeSelf; i++)
+            {
+                first.Frames(1);
+                brightest = MathF.Max(brightest, hint.newA);
+            }
+            Assert.Equal(2f, brightest, 1);
+            Assert.True(hint.gameObject.activeSelf);
+            first.Run(2f);
+            Assert.False(hint.gameObject.activeSelf);
+            first.Host.Prefs.Save();
+
+            var second = new CareRoom(storeFile: file);
+            Assert.True(second.Baby.coverletHint!.activeSelf, $"counter {second.Host.Prefs.GetInt("Coverlet_Hint", -1)}");
+            second.Host.Prefs.Save();
+            var third = new CareRoom(storeFile: file);
+            Assert.False(third.Baby.coverletHint!.activeSelf);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

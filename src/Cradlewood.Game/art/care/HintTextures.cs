@@ -33,6 +33,44 @@ public static class HintTextures
         return frame ? new Color(0.3f, 0.3f, 0.4f) : tick ? new Color(0.2f, 0.7f, 0.3f) : Color.white;
     });
 
+    /// <summary>The share instructions: two phones, a code passed from one to the other.</summary>
+    public static Texture2D ShareInstructions()
+    {
+        var t = new Texture2D(256, 128, "Share_Instructions");
+        var back = new Color(1f, 0.95f, 0.88f);
+        var phone = new Color(0.3f, 0.35f, 0.5f);
+        var screen = new Color(0.75f, 0.9f, 1f);
+        var arrow = new Color(0.95f, 0.45f, 0.55f);
+        for (int y = 0; y < 128; y++)
+        {
+            for (int x = 0; x < 256; x++)
+            {
+                var c = back;
+                foreach (int px in new[] { 30, 176 })
+                {
+                    if (x >= px && x < px + 50 && y >= 14 && y < 114)
+                    {
+                        c = x >= px + 5 && x < px + 45 && y >= 24 && y < 104 ? screen : phone;
+                        // Four letters of a code as bars on both screens.
+                        if (y >= 60 && y < 68 && x >= px + 9 && x < px + 41 && (x - px - 9) % 8 < 6)
+                        {
+                            c = phone;
+                        }
+                    }
+                }
+                bool shaft = x >= 95 && x < 150 && y >= 58 && y < 70;
+                bool head = x >= 150 && x < 166 && Math.Abs(y - 64) < 166 - x;
+                if (shaft || head)
+                {
+                    c = arrow;
+                }
+                t.SetPixel(x, y, c);
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
     private static Texture2D Draw(string name, Func<float, float, Color> at)
     {
         var t = new Texture2D(SIZE, SIZE, name);
