@@ -47,6 +47,12 @@ public static class ShopPagesBuilder
         shop.transformLayoutCoverlet = coverlets;
         shop.transformLayoutCubes = cubes;
         shop.buttonBackToShop = form.transform.FindDeep(MainPrefs.BUTTON_BACK_TO_SHOP)?.gameObject;
+        if (shop.buttonBackToShop != null)
+        {
+            // Over the pages, in the form's top left corner.
+            shop.buttonBackToShop.transform.SetAsLastSibling();
+            shop.buttonBackToShop.Rect().Place(A.TopLeft, new Vector2(24f, -20f), new Vector2(160f, 56f));
+        }
         shop.ShowShopPage(ShopPages.Main);
     }
 
@@ -69,7 +75,8 @@ public static class ShopPagesBuilder
             var pos = new Vector2(-270f + (i % 4) * 180f, 80f - (i / 4) * 180f);
             var entry = l.Button(item, A.Center, pos, new Vector2(160f, 160f), ShopPalette.Entry, art.Rounded);
             var e = b.Under(entry.transform);
-            e.Image("Icon", A.Center, new Vector2(0f, 14f), new Vector2(96f), ShopLooks.Main(item), art.Disc).raycastTarget = false;
+            var icon = item == ShopCatalogue.CLOTHES_NONE ? art.Close : art.Cosmetic(item, ShopLooks.Main(item), ShopLooks.Accent(item));
+            e.Image("Icon", A.Center, new Vector2(0f, 14f), new Vector2(96f), Color.white, icon).raycastTarget = false;
             var label = e.Text(ShopManager.PRICE_LABEL, A.Bottom, new Vector2(0f, 6f), new Vector2(150f, 34f),
                 price.ToString(CultureInfo.InvariantCulture), 24, TextAnchor.MiddleCenter, ShopPalette.Ink);
             label.gameObject.SetActive(price > 0);
@@ -87,19 +94,20 @@ public static class ShopPagesBuilder
     {
         var page = Page(b, art, "Page_Eyes_Style");
         var p = b.Under(page.transform);
-        shop.tickItemEyesBought = Row(p, art, 120f, ShopLooks.EyeColours);
-        shop.tickItemEyesStyleBought = Row(p, art, 40f, ShopLooks.EyeStyles.Select((n, i) => (n, i == 0 ? "#8FB8E8" : "#E8B88F")).ToArray());
-        shop.tickItemHairBought = Row(p, art, -40f, ShopLooks.HairColours);
-        shop.tickItemSkinBought = Row(p, art, -120f, ShopLooks.Skins);
+        shop.tickItemEyesBought = Row(p, art, 120f, "Eyes", ShopLooks.EyeColours);
+        shop.tickItemEyesStyleBought = Row(p, art, 40f, "Eye style", ShopLooks.EyeStyles.Select((n, i) => (n, i == 0 ? "#8FB8E8" : "#E8B88F")).ToArray());
+        shop.tickItemHairBought = Row(p, art, -40f, "Hair", ShopLooks.HairColours);
+        shop.tickItemSkinBought = Row(p, art, -120f, "Skin", ShopLooks.Skins);
         return page;
     }
 
-    private static GameObject?[] Row(UiBuilder p, ShopArt art, float y, (string Button, string Html)[] entries)
+    private static GameObject?[] Row(UiBuilder p, ShopArt art, float y, string title, (string Button, string Html)[] entries)
     {
+        p.Text("Row_" + title, A.Center, new Vector2(-270f, y), new Vector2(150f, 40f), title, 24, TextAnchor.MiddleLeft, ShopPalette.Ink).raycastTarget = false;
         var ticks = new GameObject?[entries.Length];
         for (int i = 0; i < entries.Length; i++)
         {
-            var button = p.Button(entries[i].Button, A.Center, new Vector2(-240f + i * 160f, y), new Vector2(70f), Color.FromHtml(entries[i].Html), art.Disc);
+            var button = p.Button(entries[i].Button, A.Center, new Vector2(-110f + i * 120f, y), new Vector2(70f), Color.FromHtml(entries[i].Html), art.Disc);
             var tick = UiFactory.CreateImage(ShopManager.TICK, button.transform, Color.white, art.Tick);
             tick.raycastTarget = false;
             tick.rectTransform.Place(A.TopRight, new Vector2(10f, 10f), new Vector2(36f));
