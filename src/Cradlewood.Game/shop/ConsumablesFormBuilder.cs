@@ -90,10 +90,11 @@ public static class ConsumablesFormBuilder
         manager.handShopItemX = TutorialHands.Hand(close.transform, "Hand_Shop_X", A.Bottom, new Vector2(0f, -50f), art);
         manager.handShopItemX.transform.localRotation = System.Numerics.Quaternion.Identity;
 
-        var collider = b.Image(MainPrefs.COLLIDER_FALLEN_ITEM, A.BottomLeft, new Vector2(190f, 62f), new Vector2(900f, 16f), Color.white, art.Shelf);
+        // The shelf sits under the entries, above the item slider of the room.
+        var collider = b.Image(MainPrefs.COLLIDER_FALLEN_ITEM, A.BottomLeft, new Vector2(190f, 146f), new Vector2(900f, 10f), Color.white, art.Shelf);
         collider.raycastTarget = false;
         var shelf = UiFactory.CreateUiObject(MainPrefs.LAYOUT_SHELF_BUYED_ITEMS, root.transform);
-        shelf.Rect().Place(A.BottomLeft, new Vector2(190f, 80f), new Vector2(900f, 56f));
+        shelf.Rect().Place(A.BottomLeft, new Vector2(190f, 154f), new Vector2(900f, 30f));
         _ = main;
         return root;
     }

@@ -9,7 +9,7 @@ namespace Cradlewood.Game.shop;
 public sealed class FallenBuyedItemCollider : Component
 {
     public const float GRAVITY = 2400f;
-    public const float SHELF_SPACING = 52f;
+    public const float SHELF_SPACING = 40f;
 
     public Transform? shelf;
     public float floorY = 60f;
@@ -50,7 +50,7 @@ public sealed class FallenBuyedItemCollider : Component
             var sprite = GetComponent<Image>()?.sprite;
             var onShelf = UiFactory.CreateImage("Shelf_Buyed_Item", shelf, Color.white, sprite);
             onShelf.raycastTarget = false;
-            onShelf.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(10f + n * SHELF_SPACING, 0f), new Vector2(48f));
+            onShelf.rectTransform.Place(UiBuilder.Anchor.BottomLeft, new Vector2(10f + n * SHELF_SPACING, 0f), new Vector2(36f));
         }
         rt.SetParent(null, false);
         Destroy(gameObject);
