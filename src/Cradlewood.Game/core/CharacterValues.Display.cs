@@ -122,6 +122,10 @@ public sealed partial class CharacterValues
         PlayButtonAttention(animator, percent < MIN_EAT_FUN_SLEEP_PERCENT ? MainPrefs.ANIMATION_BUTTON_UP_DOWN : MainPrefs.ANIMATION_BUTTON_IDLE);
     }
 
+    /// <summary>The states of the food, diaper and sleep buttons, in this order, space-separated.</summary>
+    public string AttentionStates =>
+        string.Join(" ", new[] { BUTTON_FOOD_INDEX, BUTTON_DIAPER_INDEX, BUTTON_SLEEP_INDEX }.Select(i => UiStates.CurrentState(AttentionButton(i))));
+
     public void CheckForBounceButtons()
     {
         CheckForBounceButton(AttentionButton(BUTTON_FOOD_INDEX), EatPercent);

@@ -32,6 +32,9 @@ public sealed class Forms : Component
 
     public bool IsClosingForm => isClosingForm;
 
+    /// <summary>The animator state of the current form ("Open", "Close").</summary>
+    public string CurrentFormState => UiStates.CurrentState(FormAt(currentFormIndex));
+
     public void ShowForm(int index)
     {
         var form = FormAt(index);

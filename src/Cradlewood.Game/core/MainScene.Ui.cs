@@ -113,7 +113,9 @@ public static partial class MainScene
 
     private static void BuildHint(RoomUi ui, Main main, Icons icons)
     {
-        var hint = ui.B.Parent.gameObject.AddComponent<Hint>();
+        // On the root, which never hides: a toast's routine on the canvas would stop when a preview or a
+        // scene over the room hides the canvas, and the toast would stay up for good.
+        var hint = main.gameObject.AddComponent<Hint>();
         var toast = ui.B.Image("Hint", A.Top, new Vector2(0f, -130f), new Vector2(680f, 100f), Palette.Panel, icons.Rounded);
         var t = ui.Under(toast.gameObject);
         hint.hint = toast.gameObject;

@@ -21,19 +21,23 @@ public sealed class WindowClickTests
         string shot = Path.Combine(folder, "click.png");
         string dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
         // The check scene's green button spans x 40..340 and 40..130 px up from the bottom of the 1280x720 window.
+        string log = Path.Combine(folder, "out.txt");
         string script = string.Join("\n",
             "set -u",
-            $"'{dotnet}' '{DesktopProcess.AssemblyPath}' --scene 'Desktop Check' --data '{folder}' --frames 600 --screenshot '{shot}' &",
+            $"'{dotnet}' '{DesktopProcess.AssemblyPath}' --scene 'Desktop Check' --data '{folder}' --frames 900 --screenshot '{shot}' > '{log}' 2>&1 &",
             "app=$!",
             "win=$(xdotool search --sync --onlyvisible --name '^Cradlewood$' | head -n 1)",
-            "sleep 1",
-            // A press held like a person's (raylib reads the button once a frame, so a zero-length click is lost).
             "xdotool mousemove --window \"$win\" 190 635",
-            "sleep 0.3",
-            "xdotool mousedown 1",
-            "sleep 0.25",
-            "xdotool mouseup 1",
-            "wait $app");
+            // Held like a person's press: raylib reads the button once a frame, and a loaded machine draws slowly,
+            // so the click is repeated until the game has seen one.
+            "for try in 1 2 3 4 5; do",
+            "  sleep 0.5",
+            "  xdotool mousedown 1; sleep 0.6; xdotool mouseup 1",
+            "  sleep 0.5",
+            $"  grep -q 'Button_Check pressed' '{log}' && break",
+            "done",
+            "wait $app",
+            $"cat '{log}'");
         var info = new ProcessStartInfo("xvfb-run")
         {
             RedirectStandardOutput = true,

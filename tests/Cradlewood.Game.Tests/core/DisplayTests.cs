@@ -67,6 +67,21 @@ public class DisplayTests
     }
 
     [Fact]
+    public void A_button_turned_back_while_it_blends_ends_in_the_state_last_asked()
+    {
+        var room = new TestRoom(p => p.SetInt("Pref_Eat_Percent", 3));
+        var eat = room.Object("Anim_Up_Down_Eat");
+        room.Run(0.5f);
+        // Fed to 10, the button starts blending to still; falling back to 3 within the blend must bounce again.
+        room.Values.UpdateEatPercent(7, true);
+        room.Values.UpdateEatPercent(7, false);
+        room.Run(1f);
+        var animator = eat.GetComponent<Cradlewood.Engine.Animation.Animator>()!;
+        Assert.False(animator.IsInTransition(0));
+        Assert.Equal("Btn_Up_Down", animator.GetCurrentAnimatorStateInfo(0).name);
+    }
+
+    [Fact]
     public void The_sleep_energy_button_shows_below_fifty_rest()
     {
         var room = new TestRoom(p => p.SetInt("Pref_Sleep_Percent", 49));

@@ -78,21 +78,38 @@ public class FormsAndBackKeyTests
         Assert.Equal(33, room.Host.Prefs.GetInt("Pref_Eat_Percent"));
     }
 
-    [Fact]
-    public void A_second_hint_replaces_the_first_and_stays_its_full_time()
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(3.2f)] // while the first one fades out: the second must show again
+    public void A_second_hint_replaces_the_first_and_stays_its_full_time(float after)
     {
         var room = new TestRoom();
         var hint = room.Main.hint!;
         hint.Show(hint.iconCoin, "one");
-        room.Run(2.5f);
+        room.Run(after);
         hint.Show(hint.iconWarning, "two");
         Assert.Equal("two", hint.ShownText);
+        Assert.Equal("Open", UiStates.CurrentState(hint.hint));
         room.Run(2.9f);
         Assert.True(hint.IsShowing);
         Assert.NotEqual("Close", UiStates.CurrentState(hint.hint));
         room.Run(0.2f);
         Assert.Equal("Close", UiStates.CurrentState(hint.hint));
         room.Run(0.6f);
+        Assert.False(hint.IsShowing);
+    }
+
+    [Fact]
+    public void A_hint_still_closes_when_the_main_interface_was_hidden_meanwhile()
+    {
+        var room = new TestRoom();
+        var hint = room.Main.hint!;
+        hint.Show(hint.iconCoin, "one");
+        room.Run(1f);
+        room.Forms.ShowCameraPreview(MainPrefs.PREVIEW_CAMERA_PREVIEW);
+        room.Run(1f);
+        room.Forms.ShowCameraPreview(MainPrefs.PREVIEW_CAMERA_MAIN);
+        room.Run(2f);
         Assert.False(hint.IsShowing);
     }
 

@@ -145,6 +145,18 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
+    public void The_bathroom_keys_read_back_clamped_and_of_their_type()
+    {
+        var room = new TestRoom();
+        room.Host.Prefs.SetInt("Pref_Dirty_Percent", 130);
+        room.Host.Prefs.SetString("Expiriance_0", "many");
+        room.Values.xpPercent = 40;
+        room.Values.UpdateDirtyPref();
+        room.Values.UpdateXPPref();
+        Assert.Equal((100, 0), (room.Values.DirtyPercent, room.Values.xpPercent));
+    }
+
+    [Fact]
     public void A_damaged_store_file_starts_from_defaults_and_is_kept_aside()
     {
         Directory.CreateDirectory(folder);

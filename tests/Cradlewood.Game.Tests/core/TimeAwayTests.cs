@@ -14,6 +14,9 @@ public class TimeAwayTests
         { 49, true, 100, 100, 100, 100, 56 },
         { 7, true, 100, 100, 100, 100, 50 },
         { 100000, false, 0, 0, 0, 0, 0 },
+        // Centuries away: the counts are too big for an int and must not wrap around.
+        { 6.3e10, true, 0, 0, 0, 0, 100 },
+        { 6.3e10, false, 0, 0, 0, 0, 0 },
     };
 
     [Theory]

@@ -33,6 +33,7 @@ public sealed partial class BlockP : Component
 
     private BoardCellP? cell;
     private readonly List<Routine?> clearing = [];
+    private int clearedFrame = -1;
 
     public BoardCellP Cell => cell ?? throw new InvalidOperationException($"{name} has no cell bound.");
 
@@ -97,7 +98,11 @@ public sealed partial class BlockP : Component
                 ShowOverlay(changed.overlayOn, changed.overlaySprite);
                 break;
             case CellChangeP.Cleared:
+                // Where a cleared row and column cross, the second clear of the move keeps the first one's step.
+                if (clearing.Count > 0 && clearedFrame == Time.frameCount)
+                    break;
                 StopClearing();
+                clearedFrame = Time.frameCount;
                 if (isActiveAndEnabled && blockImage is { activeSelf: true })
                     clearing.Add(StartRoutine(ClearAnimation(pendingClearDelay)));
                 else

@@ -27,7 +27,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         }
         else
         {
-            UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            UIFeedbackP.ShapePick(this);
             motion = StartRoutine(PickUp(Lifted(pointerWorld)));
         }
         shouldDrag = true;
@@ -48,8 +48,17 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         if (!shouldDrag || Rules is not { } rules)
             return;
         transform.position = Lifted(pointerWorld);
-        rules.PreviewShape(ContainerIndex, CellsUnderBlocks());
+        CheckCanPlaceShape();
+    }
+
+    /// <summary>Previews the shape where it is now; true when it could be dropped here.</summary>
+    public bool CheckCanPlaceShape()
+    {
+        if (Rules is not { } rules)
+            return false;
+        bool fits = rules.PreviewShape(ContainerIndex, CellsUnderBlocks());
         highlightingBlocks = rules.highlightingBlocks.Select(c => GamePlayP.Instance!.allRows[c.RowId][c.ColumnId]).ToList();
+        return fits;
     }
 
     /// <summary>Drops the shape where it is, or sends it back (turned, after a quick tap in a rotation mode).</summary>
@@ -63,7 +72,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         var result = rules.TryPlace(index, CellsUnderBlocks());
         if (result.Placed)
         {
-            UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+            UIFeedbackP.ShapePlace(this);
             GamePlayUIP.Instance!.OnShapePlaced();
             if (Container is not null)
                 Container.blockShape = null;
@@ -79,7 +88,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         else
         {
             if (!rules.currentModeSettings.allowRotation)
-                UIFeedbackP.Haptic(this, UIFeedbackP.LIGHT_HAPTIC);
+                UIFeedbackP.ShapeReset(this);
             motion = StartRoutine(ReturnToContainer());
         }
     }

@@ -3,7 +3,7 @@ using Cradlewood.Engine.UI;
 
 namespace Tessellon;
 
-/// <summary>The message and confirmation dialog; button actions are replaced per showing.</summary>
+/// <summary>The message and confirmation dialog; its content and actions come with each showing.</summary>
 public sealed class CommonMessageScreenP : Component
 {
     public Text? txtTitle;
@@ -15,61 +15,43 @@ public sealed class CommonMessageScreenP : Component
     public GameObject? positiveButton;
     public GameObject? negativeButton;
 
-    public string title = "";
-    public string message = "";
-    public bool isConfirmation;
+    /// <summary>The content shown now.</summary>
+    public CommonDialogueInfo info = new();
 
-    private Action? confirm;
-    private Action? positive;
-    private Action? negative;
+    public string title => info.title;
 
-    /// <summary>A question with two answers; captions and texts are localisation tags.</summary>
-    public void ShowConfirmation(string titleTag, string messageTag, string positiveCaption, Action positive, string negativeCaption, Action negative)
+    public string message => info.message;
+
+    public bool isConfirmation => info.messageType == CommonDialogueMessageType.Confirmation;
+
+    public void Show(CommonDialogueInfo dialogueInfo)
     {
-        Show(titleTag, messageTag, confirmation: true);
-        SetText(txtPositive, LocalizationManagerP.Text(positiveCaption));
-        SetText(txtNegative, LocalizationManagerP.Text(negativeCaption));
-        this.positive = positive;
-        this.negative = negative;
-    }
-
-    /// <summary>A message with an OK button that runs the action (closing the dialog when none is given).</summary>
-    public void ShowInfo(string titleTag, string messageTag, Action? onConfirm = null)
-    {
-        Show(titleTag, messageTag, confirmation: false);
-        SetText(txtConfirm, LocalizationManagerP.Text("txtOk"));
-        confirm = onConfirm ?? (() => UIExtentionsP.Deactivate(gameObject));
-    }
-
-    private void Show(string titleTag, string messageTag, bool confirmation)
-    {
-        title = titleTag;
-        message = messageTag;
-        isConfirmation = confirmation;
+        info = dialogueInfo;
         // A tag that is not in the text file is shown as it is (plain text).
-        SetText(txtTitle, TextOrSelf(titleTag));
-        SetText(txtMessage, TextOrSelf(messageTag));
-        confirmButton?.SetActive(!confirmation);
-        positiveButton?.SetActive(confirmation);
-        negativeButton?.SetActive(confirmation);
+        SetText(txtTitle, TextOrSelf(info.title));
+        SetText(txtMessage, TextOrSelf(info.message));
+        SetText(txtConfirm, info.confirmButtonText);
+        SetText(txtPositive, info.positiveButtonText);
+        SetText(txtNegative, info.negativeButtonText);
+        confirmButton?.SetActive(!isConfirmation);
+        positiveButton?.SetActive(isConfirmation);
+        negativeButton?.SetActive(isConfirmation);
     }
 
-    public void OnConfirmButtonPressed()
-    {
-        if (InputManagerP.canInput())
-            confirm?.Invoke();
-    }
+    public void OnConfirmButtonPressed() => Press(info.confirmAction);
 
-    public void OnPositiveButtonPressed()
-    {
-        if (InputManagerP.canInput())
-            positive?.Invoke();
-    }
+    public void OnPositiveButtonPressed() => Press(info.positiveAction);
 
-    public void OnNegativeButtonPressed()
+    public void OnNegativeButtonPressed() => Press(info.negativeAction);
+
+    private void Press(Action? action)
     {
-        if (InputManagerP.canInput())
-            negative?.Invoke();
+        if (!InputManagerP.canInput())
+            return;
+        if (action is null)
+            UIExtentionsP.Deactivate(gameObject);
+        else
+            action();
     }
 
     private static string TextOrSelf(string tag) => LocalizationManagerP.Text(tag) is { Length: > 0 } text ? text : tag;

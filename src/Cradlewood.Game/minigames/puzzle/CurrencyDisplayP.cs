@@ -44,6 +44,7 @@ public sealed class CurrencyDisplayP : Component
         for (int i = 1; i < 10; i++)
         {
             Show(from + step * i);
+            AudioControllerP.Instance?.PlayLowClip(AudioControllerP.Instance.gemsChordSound, AudioControllerP.COUNTER_VOLUME);
             yield return new WaitForSeconds(0.05f);
         }
         Show(balance);

@@ -84,19 +84,24 @@ public sealed class GamePlayP : SingletonP<GamePlayP>
     /// <summary>Gives every cell of the lines about to clear its step's delay, pair by pair from the middle.</summary>
     private void StaggerClearing(IReadOnlyList<int> rows, IReadOnlyList<int> columns)
     {
+        // A cell where a row and a column cross goes at the earlier of its two steps.
+        var delays = new Dictionary<BlockP, float>();
         foreach (int r in rows)
-            Stagger(allRows[r]);
+            Stagger(allRows[r], delays);
         foreach (int c in columns)
-            Stagger(allColumns[c]);
+            Stagger(allColumns[c], delays);
+        foreach (var (block, delay) in delays)
+            block.pendingClearDelay = delay;
     }
 
-    private static void Stagger(List<BlockP> line)
+    private static void Stagger(List<BlockP> line, Dictionary<BlockP, float> delays)
     {
         int step = 0;
         foreach (var indices in LineClearOrderP.Steps(line.Count))
         {
+            float delay = step * LineClearOrderP.STEP_WAIT;
             foreach (int i in indices)
-                line[i].pendingClearDelay = step * LineClearOrderP.STEP_WAIT;
+                delays[line[i]] = delays.TryGetValue(line[i], out float earlier) ? Math.Min(earlier, delay) : delay;
             step++;
         }
     }

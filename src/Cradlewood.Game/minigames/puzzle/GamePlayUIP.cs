@@ -46,6 +46,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         rules.RescueOffered += OpenRescueScreen;
         rules.GameOver += ShowGameOver;
         rules.BombRuleFired += _ => UIControllerP.Instance?.ShowBombPlaceTip();
+        rules.LinesCleared += lines => AudioControllerP.Instance?.PlayLineBreakSound(lines);
         gamePlay?.blockShapeController?.Attach(rules);
         scoreManager?.Attach(rules);
         timeModeProgresssBar?.Attach(rules.TimedBar);

@@ -44,6 +44,7 @@ public static partial class PuzzleScene
         controllerObject.AddComponent<CurrencyManagerP>();
         controllerObject.AddComponent<InputManagerP>();
         var controller = controllerObject.AddComponent<UIControllerP>();
+        PuzzleSoundsP.AddController(scene.Create("AudioController"));
 
         var canvas = UiFactory.CreateCanvas(scene, "Canvas", REFERENCE, matchWidthOrHeight: 1f);
         canvas.gameObject.AddComponent<CanvasScaleHandlerP>();

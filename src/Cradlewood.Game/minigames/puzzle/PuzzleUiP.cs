@@ -105,7 +105,7 @@ public sealed class PuzzleUiP(UIThemeP theme)
     private static void Pressed(Button button, Action onClick)
     {
         if (InputManagerP.isTouchAvailable)
-            UIFeedbackP.Haptic(button, UIFeedbackP.LIGHT_HAPTIC);
+            UIFeedbackP.ButtonPress(button);
         onClick();
     }
 }

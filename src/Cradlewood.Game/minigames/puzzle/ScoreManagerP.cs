@@ -58,6 +58,7 @@ public sealed class ScoreManagerP : Component
         for (int i = 1; i < 10; i++)
         {
             SetLabel(txtScore, from + step * i);
+            AudioControllerP.Instance?.PlayLowClip(AudioControllerP.Instance.scoreChordSound, AudioControllerP.COUNTER_VOLUME);
             yield return new WaitForSeconds(scoreIterationWait);
         }
         SetLabel(txtScore, to);

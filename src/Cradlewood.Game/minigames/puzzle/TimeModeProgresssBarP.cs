@@ -23,7 +23,38 @@ public sealed class TimeModeProgresssBarP : Component
 
     public float remainingTime => bar?.remainingTime ?? 0f;
 
-    public void Attach(TimedBarP timedBar) => bar = timedBar;
+    private Routine? fillTween;
+
+    public void Attach(TimedBarP timedBar)
+    {
+        if (bar is not null)
+        {
+            bar.TimerSet -= ShowFill;
+            bar.Ticked -= AnimateFill;
+        }
+        bar = timedBar;
+        bar.TimerSet += ShowFill;
+        bar.Ticked += AnimateFill;
+        ShowFill();
+    }
+
+    private void ShowFill()
+    {
+        fillTween.TLKill();
+        fillTween = null;
+        imgTimerBarFill = bar?.Fill ?? 0f;
+        if (imgTimerBar is not null)
+            imgTimerBar.fillAmount = imgTimerBarFill;
+    }
+
+    // Each tick moves the picture to the time of now over the second until the next one, taking any time added since.
+    private void AnimateFill()
+    {
+        if (bar is null || imgTimerBar is null)
+            return;
+        fillTween.TLKill();
+        fillTween = imgTimerBar.TLFillAmount(bar.Fill, TimedBarP.TICK_INTERVAL);
+    }
 
     protected override void OnEnable()
     {
@@ -37,17 +68,13 @@ public sealed class TimeModeProgresssBarP : Component
         GamePlayUIP.OnGameOverEvent -= OnGameOver;
     }
 
-    // The fill glides towards the bar's value; a tick moves it by a second's share.
     protected override void Update()
     {
         if (bar is null)
             return;
-        float target = bar.Fill;
-        float step = maxTimer <= 0f ? 1f : Time.deltaTime / maxTimer;
-        imgTimerBarFill = MathF.Abs(target - imgTimerBarFill) <= step ? target : imgTimerBarFill + MathF.Sign(target - imgTimerBarFill) * step;
         if (imgTimerBar is not null)
         {
-            imgTimerBar.fillAmount = imgTimerBarFill;
+            imgTimerBarFill = imgTimerBar.fillAmount;
             imgTimerBar.color = ThemeManagerP.ColorWithTag(remainingTime < lowTime ? "TimerBarLow" : "TimerBar");
         }
         if (txtTimer is not null)

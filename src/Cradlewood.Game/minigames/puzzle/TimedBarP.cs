@@ -20,11 +20,18 @@ public sealed class TimedBarP
     /// <summary>Raised when a tick finds no time left; the schedule has already stopped.</summary>
     public event Action? TimeOver;
 
+    /// <summary>Raised when the timer is set, so its picture jumps to the new value.</summary>
+    public event Action? TimerSet;
+
+    /// <summary>Raised on every tick, so its picture moves to the value of now.</summary>
+    public event Action? Ticked;
+
     public void SetTimer(float seconds, float initialTime)
     {
         maxTimer = initialTime;
         remainingTime = Math.Clamp(seconds, 0f, maxTimer);
         promptedTimeOver = false;
+        TimerSet?.Invoke();
     }
 
     public void StartTimer()
@@ -68,6 +75,7 @@ public sealed class TimedBarP
     {
         if (remainingTime > 0f)
             remainingTime = Math.Max(0f, remainingTime - 1f);
+        Ticked?.Invoke();
         if (remainingTime <= 0f)
         {
             scheduled = false;

@@ -32,11 +32,10 @@ public sealed partial class UIControllerP
     }
 
     /// <summary>An information dialog whose OK button closes it.</summary>
-    public void ShowMessage(string title, string message)
-    {
-        if (commonMessageScreen?.GetComponent<CommonMessageScreenP>() is not { } dialog)
-            return;
-        dialog.ShowInfo(title, message);
-        UIExtentionsP.Activate(commonMessageScreen, true);
-    }
+    public void ShowMessage(string title, string message) => new CommonDialogueInfo()
+        .SetMessageType(CommonDialogueMessageType.Info)
+        .SetTitle(title)
+        .SetMessage(message)
+        .SetConfirmAction(() => Close(commonMessageScreen))
+        .Show();
 }

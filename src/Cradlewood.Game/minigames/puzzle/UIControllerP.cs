@@ -155,17 +155,26 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
     }
 
     /// <summary>The back key on the home screen asks before the game goes to the background.</summary>
-    public void QuitGame()
+    public void QuitGame() => new CommonDialogueInfo()
+        .SetMessageType(CommonDialogueMessageType.Confirmation)
+        .SetTitle("txtQuitTitle")
+        .SetMessage("txtQuitConfirm")
+        .SetPositiveButtonText(LocalizationManagerP.Text("txtNo"))
+        .SetPositiveAction(() => Close(commonMessageScreen))
+        .SetNegativeButtonText(LocalizationManagerP.Text("txtYes"))
+        .SetNegativeAction(() =>
+        {
+            Close(commonMessageScreen);
+            Invoke(() => Host.Platform.Lifecycle.SendToBackground(), 0.5f);
+        })
+        .Show();
+
+    /// <summary>Opens the message dialog with the content.</summary>
+    public void ShowCommonDialogue(CommonDialogueInfo info)
     {
-        if (commonMessageScreen is null)
+        if (commonMessageScreen?.GetComponent<CommonMessageScreenP>() is not { } dialog)
             return;
-        commonMessageScreen.GetComponent<CommonMessageScreenP>()?.ShowConfirmation("txtQuitTitle", "txtQuitConfirm",
-            positiveCaption: "txtNo", positive: () => Close(commonMessageScreen),
-            negativeCaption: "txtYes", negative: () =>
-            {
-                Close(commonMessageScreen);
-                Invoke(() => Host.Platform.Lifecycle.SendToBackground(), 0.5f);
-            });
+        dialog.Show(info);
         UIExtentionsP.Activate(commonMessageScreen, true);
     }
 }

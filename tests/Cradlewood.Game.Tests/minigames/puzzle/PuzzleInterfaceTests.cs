@@ -160,6 +160,27 @@ public class PuzzleInterfaceTests
         Assert.All(row, b => Assert.Equal(1f, b.cellImage!.color.a));
     }
 
+    /// <summary>Tests that a cell where a cleared row and column cross goes at its own step, not ahead of the middle.</summary>
+    [Fact]
+    public void CrossingCellClearsAtItsStep()
+    {
+        var host = StartClassic();
+        var rules = GamePlayUIP.Instance!.Rules;
+        foreach (var cell in rules.Board.AllCells)
+            cell.PlaceBlock("blue");
+        host.Step(FRAME);
+        // Every cell is taken, so the rescue of a full board clears rows and columns 2 to 4 of the 8 x 8 board.
+        rules.PerfromRescueAction(GameOverReasonP.GRID_FILLED);
+        host.Step(0.015f);
+
+        var rows = GamePlayP.Instance!.allRows;
+        Assert.True(rows[3][3].blockImage!.transform.localScale.X < 1f);
+        // Cell (2, 2) is one step from the middle in both its row and its column.
+        Assert.Equal(1f, rows[2][2].blockImage!.transform.localScale.X);
+        host.Run(1f);
+        Assert.False(rows[2][2].blockImage!.activeSelf);
+    }
+
     /// <summary>Tests that an accepted press locks the whole interface: a click on another button right after does nothing, one later works.</summary>
     [Fact]
     public void InputLockSwitchesOffPointerEvents()

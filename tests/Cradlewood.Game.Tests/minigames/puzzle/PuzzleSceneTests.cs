@@ -191,6 +191,54 @@ public class PuzzleSceneTests
         Assert.True(GamePlayP.Instance.allRows[3][0].isAvailable);
     }
 
+    /// <summary>Tests that a dialog built in a chain shows the buttons of its kind with their default captions, and a button without an action only closes it.</summary>
+    [Fact]
+    public void ChainedDialogShowsItsKindAndUnsetButtonsClose()
+    {
+        var host = StartPuzzle();
+        var dialog = UI.commonMessageScreen!.GetComponent<CommonMessageScreenP>()!;
+        int yes = 0;
+        new CommonDialogueInfo().SetMessageType(CommonDialogueMessageType.Confirmation).SetTitle("txtQuitTitle").SetMessage("Plain words")
+            .SetPositiveAction(() => yes++).Show();
+
+        Assert.Equal("CommonMessageScreen", UI.Peek());
+        Assert.Equal("Leave the puzzle?", dialog.txtTitle!.text);
+        Assert.Equal("Plain words", dialog.txtMessage!.text);
+        Assert.False(dialog.confirmButton!.activeSelf);
+        Assert.Equal(("Yes", "No"), (dialog.txtPositive!.text, dialog.txtNegative!.text));
+        dialog.OnPositiveButtonPressed();
+        Assert.Equal(1, yes);
+        host.Run(0.3f);
+        // The quit question's leave action must not linger on a later dialog's button.
+        UI.QuitGame();
+        new CommonDialogueInfo().SetMessageType(CommonDialogueMessageType.Confirmation).SetTitle("txtQuitTitle").Show();
+        dialog.OnNegativeButtonPressed();
+        host.Run(1f);
+
+        Assert.Equal("HomeScreen", UI.Peek());
+        Assert.Equal(0, Assert.IsType<Cradlewood.Engine.Platform.RecordingLifecycle>(host.Platform.Lifecycle).SentToBackground);
+        Assert.Equal("No", dialog.txtNegative.text);
+    }
+
+    /// <summary>Tests that the Timed bar's picture follows the clock: time given back by a line shows within the next tick, not seconds later.</summary>
+    [Fact]
+    public void TimedBarPictureCatchesUpWithinATick()
+    {
+        var host = StartPuzzle();
+        UI.LoadGamePlay(GameModeP.Timed);
+        host.Run(0.5f);
+        var bar = Gameplay.timeModeProgresssBar!;
+        Assert.Equal(1f, bar.imgTimerBar!.fillAmount, 3);
+        host.Run(20f);
+        Gameplay.Rules.TimedBar.AddTime(10f);
+        host.Run(2.1f);
+
+        var timed = Gameplay.Rules.TimedBar;
+        Assert.Equal(48f, timed.remainingTime);
+        // At most the one second the running tick is still animating.
+        Assert.InRange(bar.imgTimerBar.fillAmount, timed.Fill - 0.001f, timed.Fill + 1f / 60f + 0.001f);
+    }
+
     /// <summary>Tests that a damaged saved game is dropped with a log line and the mode starts afresh.</summary>
     [Fact]
     public void DamagedSaveStartsFresh()

@@ -116,6 +116,24 @@ public class SupplyTests
             changes);
     }
 
+    /// <summary>Tests that a kept-filled tray with two gaps (a save whose shape is gone) fills both, not only the last container.</summary>
+    [Fact]
+    public void KeptFilledTrayFillsEveryGap()
+    {
+        var settings = WeightedSettings(out _);
+        var tray = new ShapeTrayP(3, new ShapeSupplyP(new SeededRandomP(2)));
+        var saved = new ProgressData { currentShapesInfo = [new ShapeInfo { shapeName = "B" }, new ShapeInfo { shapeName = "Gone" }, new ShapeInfo { shapeName = "B" }] };
+        tray.PrepareShapeContainer(settings, settings.classicModeSettings, saved, new BoardModelP(8, "empty"));
+        var last = tray[2];
+
+        tray.TakeShape(0);
+        tray.UpdateShapeContainers(alwaysKeepFilled: true);
+
+        Assert.Same(last, tray[0]);
+        Assert.NotNull(tray[1]);
+        Assert.NotNull(tray[2]);
+    }
+
     /// <summary>Tests that a saved tray comes back by name and turn, and a name no longer in the sets leaves its container empty.</summary>
     [Fact]
     public void SavedTrayRestoresByNameAndSkipsUnknownShapes()
