@@ -98,6 +98,29 @@ public sealed class TutorialManager : Component
         }
     }
 
+    // Of the two hands of a phase, the one at the button shows while the slider is folded, the one at the slider while it is open.
+    protected override void Update()
+    {
+        var gui = main?.mainGUIManager;
+        if (Phase == 0 || gui == null)
+        {
+            return;
+        }
+        bool open = gui.IsSliderOpened;
+        Point(handMainGUIEatGesture, Phase == 1 && !open);
+        Point(handSliderEatGesture, Phase == 1 && open);
+        Point(handMainGUIDiaperGesture, Phase == 2 && !open);
+        Point(handSliderDiaperGesture, Phase == 2 && open);
+    }
+
+    private static void Point(GameObject? hand, bool show)
+    {
+        if (hand != null && hand.activeSelf != show)
+        {
+            hand.SetActive(show);
+        }
+    }
+
     public void HideAllSliderGestures()
     {
         handMainGUIEatGesture?.SetActive(false);

@@ -17,14 +17,22 @@ public class GuidanceTests
         Assert.Equal(1, tutorial.Phase);
         Assert.True(Active(room, "Anim_Up_Down_Eat"));
         Assert.False(Active(room, "Anim_Up_Down_Diaper") || Active(room, "Anim_Fun") || Active(room, "Anim_Up_Down_Sleep"));
-        Assert.True(tutorial.handMainGUIEatGesture!.activeSelf && tutorial.handSliderEatGesture!.activeSelf);
+        room.Frames(1);
+        Assert.True(tutorial.handMainGUIEatGesture!.activeSelf);
+        Assert.False(tutorial.handSliderEatGesture!.activeSelf);
+        room.Main.mainGUIManager!.ShowSliderMenu(Cradlewood.Game.care.Category.Food);
+        room.Frames(1);
+        Assert.False(tutorial.handMainGUIEatGesture.activeSelf);
+        Assert.True(tutorial.handSliderEatGesture.activeSelf);
+        room.Main.mainGUIManager.HideSlider();
 
         tutorial.StartFunTutorialPhase2();
+        room.Frames(1);
         Assert.Equal(2, tutorial.Phase);
         Assert.True(Active(room, "Anim_Up_Down_Diaper"));
         Assert.False(Active(room, "Anim_Up_Down_Eat"));
         Assert.False(tutorial.handMainGUIEatGesture.activeSelf);
-        Assert.True(tutorial.handMainGUIDiaperGesture!.activeSelf && tutorial.handSliderDiaperGesture!.activeSelf);
+        Assert.True(tutorial.handMainGUIDiaperGesture!.activeSelf);
 
         int eat = room.Values.EatPercent;
         tutorial.TutorialHasBeenFinished();
