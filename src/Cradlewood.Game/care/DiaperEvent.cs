@@ -85,6 +85,7 @@ public sealed partial class DiaperEvent : Component
         steps?.ShowCompletionParticles();
         yield return new WaitForSeconds(COMPLETED_WAIT);
 
+        main?.tutorialManager?.TutorialHasBeenFinished();
         main?.mainGUIManager?.ShowMainGUIButtons();
         var baby = main?.m_MainBaby;
         baby?.myAnimation?.Play(MainPrefs.ANIMATION_CHANGE_DIAPERS + "2");

@@ -85,6 +85,7 @@ public sealed class FoodEvent : Component
         {
             main.bottleMovement.IsBottleIsInMouth = false;
         }
+        main?.tutorialManager?.StartFunTutorialPhase2();
     }
 
     private void SetPulse(float speed)

@@ -5,9 +5,14 @@ namespace Cradlewood.Game.core;
 /// <summary>The date-time texts of the free items' cool-down: one format for writing and reading back.</summary>
 public static class FreeItemTime
 {
-    // The device's general format stands for "G" of the invariant culture, so a save reads back on any machine.
-    public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.InvariantCulture);
+    // The culture-invariant round-trip form: a change of the device's format cannot make a stamp unreadable,
+    // and the fraction of a second is kept, so a stamp just written reads back as a full five minutes.
+    // The clock is local time, so no zone is written.
+    public const string PATTERN = "yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fffffff";
 
+    public static string Format(DateTime moment) => moment.ToString(PATTERN, CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a stamp; older stamps in the invariant general form read as well.</summary>
     public static bool TryParse(string text, out DateTime moment) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
 

@@ -2,7 +2,8 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Game.services;
 
-/// <summary>A local-notification component of the room; scheduling comes with the notifications.</summary>
+/// <summary>The room's handle on the local notifications: the reminders of the notification layer on the same object.</summary>
 public sealed class AndroidNotification : Component
 {
+    public UNativeLibNotification? Notification => GetComponent<UNativeLibNotification>();
 }

@@ -17,30 +17,34 @@ public sealed class AppStore : Component
 
     public string URLMoreApps { get; private set; } = "";
 
+    /// <summary>The build's settings.</summary>
+    public RoomSettings Settings => RoomSettings.Of(Host);
+
     public void Initialize(Main root)
     {
         main = root;
-        store = RoomSettings.Of(Host).Store;
+        store = Settings.Store;
         SetupURLs();
     }
 
     public bool CheckForDefaultStore() => store == StoresList.Default;
 
-    private void SetupURLs()
+    public void SetupURLs()
     {
-        var s = RoomSettings.Of(Host);
+        var s = Settings;
         switch (store)
         {
             case StoresList.Default:
-                URLMoreApps = s.DefaultStoreSearchLink + "?q=pub:" + Uri.EscapeDataString("\"" + PUBLISHER + "\"").Replace("%20", "+", StringComparison.Ordinal);
-                URLRating = s.DefaultStoreDetailsLink + "?id=" + APPLICATION_ID;
+                // The publisher search: pub:"Hearthling", spaces as "+".
+                URLMoreApps = Query(s.DefaultStoreSearchLink, "q", "pub:" + Uri.EscapeDataString("\"" + PUBLISHER + "\"").Replace("%20", "+", StringComparison.Ordinal));
+                URLRating = Query(s.DefaultStoreDetailsLink, "id", APPLICATION_ID);
                 break;
             case StoresList.AmazonAppStore:
-                URLMoreApps = s.AmazonAppsLink + "?s=" + AMAZON_BRAND;
-                URLRating = s.AmazonWebPage + "?p=" + APPLICATION_ID;
+                URLMoreApps = Query(s.AmazonAppsLink, "s", AMAZON_BRAND);
+                URLRating = Query(s.AmazonWebPage, "p", APPLICATION_ID);
                 break;
             case StoresList.HuaweiAppGallery:
-                URLMoreApps = s.HuaweiDetailsLink + "?id=" + APPLICATION_ID;
+                URLMoreApps = Query(s.HuaweiDetailsLink, "id", APPLICATION_ID);
                 URLRating = URLMoreApps;
                 break;
             default:
@@ -49,4 +53,8 @@ public sealed class AppStore : Component
                 break;
         }
     }
+
+    // A base that already carries a query gets the key appended with "&".
+    private static string Query(string baseLink, string key, string value) =>
+        baseLink + (baseLink.Contains('?', StringComparison.Ordinal) ? "&" : "?") + key + "=" + value;
 }

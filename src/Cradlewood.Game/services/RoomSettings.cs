@@ -3,7 +3,7 @@ using Cradlewood.Engine.Storage;
 
 namespace Cradlewood.Game.services;
 
-/// <summary>Build settings of the room: the store, the stores' link bases, the maker's pages and the ad identifiers.</summary>
+/// <summary>Build settings of the room: the store, the stores' link bases, the maker's pages, the ad identifiers and the video stand-in.</summary>
 /// <remarks>Each value has a default here; the settings file and the command line override it by its key.</remarks>
 public sealed class RoomSettings
 {
@@ -19,6 +19,10 @@ public sealed class RoomSettings
     public const string KEY_HUAWEI_DETAILS = "links.huaweiDetails";
     public const string KEY_REWARDED_AD_UNIT = "ads.rewardedAdUnit";
     public const string KEY_SECONDARY_GAME_ID = "ads.secondaryGameId";
+    public const string KEY_VIDEO_NONE = "video.noVideoReady";
+    public const string KEY_VIDEO_SECONDARY_NONE = "video.secondaryNoVideoReady";
+    public const string KEY_VIDEO_LENGTH = "video.length";
+    public const float DEFAULT_VIDEO_LENGTH = 5f;
 
     private readonly GameSettings settings;
 
@@ -51,4 +55,13 @@ public sealed class RoomSettings
     public string URL_INSTAGRAM => settings.GetString(KEY_INSTAGRAM, "https://www.instagram.com/cradlewood");
     public string RewardedAdUnitId => settings.GetString(KEY_REWARDED_AD_UNIT, "cradlewood-rewarded");
     public string SecondaryGameId => settings.GetString(KEY_SECONDARY_GAME_ID, "cradlewood");
+
+    /// <summary>The primary video stand-in never has a video ready.</summary>
+    public bool NoVideoReady => settings.GetBool(KEY_VIDEO_NONE, false);
+
+    /// <summary>The secondary video stand-in never has a video ready.</summary>
+    public bool SecondaryNoVideoReady => settings.GetBool(KEY_VIDEO_SECONDARY_NONE, false);
+
+    /// <summary>Seconds a stand-in video lasts.</summary>
+    public float VideoLength => Math.Max(0f, settings.GetFloat(KEY_VIDEO_LENGTH, DEFAULT_VIDEO_LENGTH));
 }

@@ -2,7 +2,7 @@ using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Game.services;
 
-/// <summary>A local-notification component of the room; scheduling comes with the notifications.</summary>
+/// <summary>The notification component of another mobile system: it does nothing.</summary>
 public sealed class iOSLocalNotification : Component
 {
 }

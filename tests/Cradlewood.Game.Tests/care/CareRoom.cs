@@ -19,6 +19,9 @@ internal sealed class CareRoom
         Clock = new ManualClock(Start);
         var store = new PreferenceStore(storeFile, new GameLog());
         store.SetInt("Pref_tutorial_mode", 1);
+        // A first start also asks for consent and pays the day's reward; both are done here.
+        store.SetInt("Pref_Consent_Answer", 1);
+        store.SetString("Daily_Date", Cradlewood.Game.shop.DailyReward.DayText(Start));
         prefs?.Invoke(store);
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = store, RethrowExceptions = true, Seed = seed });
         Host.Scenes.Register(MainScene.NAME, MainScene.Build);

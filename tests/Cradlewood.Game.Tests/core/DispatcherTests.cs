@@ -103,7 +103,7 @@ public class DispatcherTests
     [Fact]
     public void During_the_tutorial_only_the_diaper_add_slot_opens_the_shop()
     {
-        var room = new TestRoom();
+        var room = new TestRoom(p => p.SetInt("Pref_tutorial_mode", 0));
         room.Events.CanvasButtonEvent(room.RuntimeButton("Food_Add"));
         Assert.Equal(Hint.WARNING_COMPLETE_THE_TUTORIAL, room.Main.hint!.ShownText);
         Assert.False(room.Main.formShopManager!.IsShown);
@@ -117,7 +117,7 @@ public class DispatcherTests
     [Fact]
     public void Free_items_follow_the_cool_down_and_the_tutorial()
     {
-        var room = new TestRoom();
+        var room = new TestRoom(p => p.SetInt("Pref_tutorial_mode", 0));
         room.Main.countdownSliderAd!.IsRunning = true;
         var ufo = room.RuntimeButton("Buy_Diaper_UFO_Ad");
         room.Events.CanvasButtonEvent(ufo);

@@ -86,9 +86,10 @@ public class NeedsTests
     {
         var room = Room(xp: 99);
         room.Values.UpdateXP(5);
-        Assert.Equal((2, 1), (room.Values.level, room.Values.xpPercent));
+        // One after the rise, then the level-up screen's bonus of 80 for level 2.
+        Assert.Equal((2, 81), (room.Values.level, room.Values.xpPercent));
         Assert.Equal(2, room.Main.levelUp!.ShownLevel);
-        Assert.Equal("1 %", room.Values.XPText);
+        Assert.Equal("81 %", room.Values.XPText);
         Assert.Equal("2", room.Values.LevelText);
     }
 

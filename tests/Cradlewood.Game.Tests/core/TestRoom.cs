@@ -16,6 +16,11 @@ internal sealed class TestRoom
         Clock = new ManualClock(now ?? Start);
         var log = new GameLog();
         var store = new PreferenceStore(storeFile, log);
+        // Today's daily reward is taken and the tutorial done, so the room starts with its own balance, every button and no form open.
+        store.SetString("Daily_Date", Cradlewood.Game.shop.DailyReward.DayText(now ?? Start));
+        store.SetInt("Pref_tutorial_mode", 1);
+        // A first start also asks for consent and pays the day's reward; both are done here.
+        store.SetInt("Pref_Consent_Answer", 1);
         prefs?.Invoke(store);
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = store, RethrowExceptions = true, Settings = settings });
         StoreLog = log;
