@@ -52,6 +52,7 @@ public static partial class MainScene
 
         var ads = scene.Create(MainPrefs.BADGE_IMAGES);
         main.consentRequest = ads.AddComponent<ConsentRequest>();
+        ads.AddComponent<AgeQuestion>().main = main;
         main.secondaryVideoAds = ads.AddComponent<SecondaryVideoAds>();
         main.videoAd = ads.AddComponent<RewardedVideoAd>();
         main.adsLoseFocus = ads.AddComponent<AdsLoseFocus>();
