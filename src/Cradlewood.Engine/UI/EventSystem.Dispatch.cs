@@ -81,7 +81,8 @@ public sealed partial class EventSystem
 
     private void UpdateHover(GameObject? hit)
     {
-        var chain = new List<GameObject>();
+        var chain = hoverChain;
+        chain.Clear();
         for (Transform? t = hit?.transform; t != null; t = t.parent)
         {
             chain.Add(t.gameObject);
@@ -102,6 +103,7 @@ public sealed partial class EventSystem
         }
         hovered.Clear();
         hovered.AddRange(chain);
+        chain.Clear();
         data.pointerEnter = hit;
     }
 

@@ -13,6 +13,7 @@ public sealed partial class EventSystem : IFrameSystem
     private readonly GameHost host;
     private readonly List<Graphic> drawList = new();
     private readonly List<GameObject> hovered = new();
+    private readonly List<GameObject> hoverChain = new();
     private readonly PointerEventData data = new();
 
     public EventSystem(GameHost host) => this.host = host;
