@@ -11,7 +11,7 @@ namespace Cradlewood.Engine.Tests.Core;
 /// <summary>Tests that a steady frame of a busy interface scene leaves nothing for the garbage collector.</summary>
 public class FrameAllocationTests
 {
-    /// <summary>Tests that, once warm, frames with canvases, layout, images, texts, buttons, a hovered pointer and animators allocate no bytes.</summary>
+    /// <summary>Tests that, once warm, frames with canvases, layout, images, texts, buttons, a hovered pointer, animators and finds allocate no bytes.</summary>
     [Fact]
     public void SteadyFrame_AllocatesNothing()
     {
@@ -43,6 +43,7 @@ public class FrameAllocationTests
                 .SetCurve("", AnimatedProperty.LocalEulerY, AnimationCurve.Linear(0f, 0f, 2f, 360f)), "spin");
             legacy.Play("spin");
             f.Scene.Create("Swipes").AddComponent<SwipeDetector>();
+            f.Scene.Create("Seeker").AddComponent<Seeker>();
         });
         // The pointer rests over the pulsing button: hit tests and hover run every frame.
         f.Host.Input.SetPointer(false, new Vector2(540, 960));
@@ -54,5 +55,17 @@ public class FrameAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.True(f.Host.FindObjectOfType<Seeker>()!.found);
+    }
+
+    // Game code looks objects up by name and type every frame.
+    private sealed class Seeker : Component
+    {
+        public bool found;
+
+        protected override void Update()
+        {
+            found = Find("Button_3") != null && FindObjectOfType<Animator>() != null && Host.FindWithTag("Untagged") != null;
+        }
     }
 }
