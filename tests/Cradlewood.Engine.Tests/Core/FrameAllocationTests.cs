@@ -58,6 +58,43 @@ public class FrameAllocationTests
         Assert.True(f.Host.FindObjectOfType<Seeker>()!.found);
     }
 
+    /// <summary>Tests that a drag held over the interface allocates nothing per frame once it has begun.</summary>
+    [Fact]
+    public void DragFrame_AllocatesNothing()
+    {
+        Dragger dragger = null!;
+        var f = new UiFixture(1080, 1920, f =>
+        {
+            var box = UiFixture.Box("Handle", f.Root, 0, 0, 1080, 1920);
+            dragger = box.gameObject.AddComponent<Dragger>();
+        });
+        float x = 100f;
+        void Move(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                f.Host.Input.SetPointer(true, new Vector2(x += 2f, 500f));
+                f.Host.Step(TestHost.FRAME);
+            }
+        }
+        Move(60);
+        int dragsBefore = dragger.drags;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Move(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(300, dragger.drags - dragsBefore);
+    }
+
+    private sealed class Dragger : Component, IDragHandler
+    {
+        public int drags;
+
+        public void OnDrag(PointerEventData eventData) => drags++;
+    }
+
     // Game code looks objects up by name and type every frame.
     private sealed class Seeker : Component
     {
