@@ -21,14 +21,14 @@ public sealed partial class Animation : Component
 
     public bool playAutomatically { get; set; } = true;
 
-    public AnimationState? this[string name] => states.Find(s => s.name == name);
+    public AnimationState? this[string name] => FindState(name);
 
     public int GetClipCount() => states.Count;
 
     public IReadOnlyList<AnimationState> States => states;
 
     /// <summary>Any clip plays.</summary>
-    public bool isPlaying => states.Exists(s => s.enabled);
+    public bool isPlaying => states.Exists(static s => s.enabled);
 
     public void AddClip(AnimationClip newClip, string newName)
     {
@@ -42,6 +42,19 @@ public sealed partial class Animation : Component
     public void RemoveClip(string clipName) => states.RemoveAll(s => s.name == clipName);
 
     public bool IsPlaying(string clipName) => this[clipName]?.enabled == true;
+
+    // A plain loop: the game looks states up by name every frame, and a lambda over the name would allocate.
+    private AnimationState? FindState(string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].name == name)
+            {
+                return states[i];
+            }
+        }
+        return null;
+    }
 
     protected override void OnEnable()
     {

@@ -40,7 +40,8 @@ public sealed partial class Animator
                 RestValue(key);
             }
             layerValues.Clear();
-            pose.Resolve(layerValues, RestValue);
+            // Every key's rest value was read just above; passing the table spares a delegate a frame.
+            pose.Resolve(layerValues, rest);
             float w = i == 0 ? 1f : rt.weight;
             foreach (var (key, v) in layerValues)
             {

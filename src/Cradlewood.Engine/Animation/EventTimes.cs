@@ -9,8 +9,10 @@ internal static class EventTimes
         {
             (from, to) = (to, from);
         }
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (!loop)
             {
                 if ((e.time > from || (includeFrom && e.time >= from)) && e.time <= to)

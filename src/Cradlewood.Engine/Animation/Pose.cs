@@ -9,7 +9,8 @@ internal sealed class Pose
 
     public int Count => values.Count;
 
-    public IEnumerable<PoseKey> Keys => values.Keys;
+    // The concrete collection, so that a foreach over it does not box an enumerator every frame.
+    public Dictionary<PoseKey, (float sum, float weight)>.KeyCollection Keys => values.Keys;
 
     public void Clear() => values.Clear();
 
@@ -30,14 +31,25 @@ internal sealed class Pose
         {
             return;
         }
-        foreach (var b in clip.Bindings)
+        var bindings = clip.Bindings;
+        for (int i = 0; i < bindings.Count; i++)
         {
+            var b = bindings[i];
             var t = cache.Resolve(root, b.path);
             if (t is null)
             {
                 continue;
             }
             Add(new PoseKey(t.gameObject, b.property, b.index), b.curve.Evaluate(clipTime), weight);
+        }
+    }
+
+    /// <summary>Like Resolve with a function, with base values already read for every key of the pose.</summary>
+    public void Resolve(Dictionary<PoseKey, float> into, Dictionary<PoseKey, float> baseValues)
+    {
+        foreach (var (key, v) in values)
+        {
+            into[key] = v.weight >= 0.9999f ? v.sum / v.weight : v.sum + (1f - v.weight) * baseValues[key];
         }
     }
 

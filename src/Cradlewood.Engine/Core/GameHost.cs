@@ -183,8 +183,11 @@ public sealed partial class GameHost
     internal void CollectLive(List<Component> list, bool updateOnly)
     {
         list.Clear();
-        foreach (var scene in Scenes.LoadedScenes)
+        // Index loops: a foreach over the read-only list would box its enumerator every frame.
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
         {
+            var scene = loaded[s];
             if (!scene.isLive)
             {
                 continue;
@@ -222,8 +225,11 @@ public sealed partial class GameHost
     public void CollectLive<T>(List<T> list) where T : class
     {
         list.Clear();
-        foreach (var scene in Scenes.LoadedScenes)
+        // Index loops: a foreach over the read-only list would box its enumerator every frame.
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
         {
+            var scene = loaded[s];
             if (!scene.isLive)
             {
                 continue;

@@ -6,6 +6,7 @@ namespace Cradlewood.Engine.Input;
 internal sealed class SwipeSystem : IFrameSystem
 {
     private readonly List<SwipeDetector> detectors = new();
+    private readonly List<SwipeDetector> snapshot = new();
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -23,12 +24,17 @@ internal sealed class SwipeSystem : IFrameSystem
 
     public void Step(GameHost host)
     {
-        foreach (var d in detectors.ToArray())
+        // A detector may add or remove detectors while it steps; the snapshot list is reused.
+        snapshot.Clear();
+        snapshot.AddRange(detectors);
+        for (int i = 0; i < snapshot.Count; i++)
         {
+            var d = snapshot[i];
             if (d.isActiveAndEnabled)
             {
                 d.Step(host);
             }
         }
+        snapshot.Clear();
     }
 }

@@ -27,8 +27,13 @@ public sealed class CanvasGroup : Component, IAlphaTarget
         float a = 1f;
         for (Transform? t = go.transform; t != null; t = t.parent)
         {
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
             {
+                if (comps[i] is not CanvasGroup g || g.destroyed)
+                {
+                    continue;
+                }
                 if (g.enabled)
                 {
                     a *= g.alphaValue;
@@ -52,9 +57,11 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     {
         for (Transform? t = go.transform; t != null; t = t.parent)
         {
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            // Read the components in place: these walks run for every graphic every frame.
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!g.enabled)
+                if (comps[i] is not CanvasGroup g || g.destroyed || !g.enabled)
                 {
                     continue;
                 }

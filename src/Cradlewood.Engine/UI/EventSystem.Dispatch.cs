@@ -19,7 +19,7 @@ public sealed partial class EventSystem
         var pressed = GetHandler<IPointerDownHandler>(hit);
         if (pressed != null)
         {
-            ExecuteOn<IPointerDownHandler>(pressed, x => x.OnPointerDown(data));
+            ExecuteOn<IPointerDownHandler>(pressed, static (x, d) => x.OnPointerDown(d));
         }
         else
         {
@@ -40,18 +40,18 @@ public sealed partial class EventSystem
         if (!data.dragging && (data.position - data.pressPosition).Length() >= pixelDragThreshold)
         {
             data.dragging = true;
-            ExecuteOn<IBeginDragHandler>(drag, x => x.OnBeginDrag(data));
+            ExecuteOn<IBeginDragHandler>(drag, static (x, d) => x.OnBeginDrag(d));
             // A drag that another object takes cancels the press: no click when the finger lifts.
             if (data.pointerPress != null && !ReferenceEquals(data.pointerPress, drag))
             {
-                ExecuteOn<IPointerUpHandler>(data.pointerPress, x => x.OnPointerUp(data));
+                ExecuteOn<IPointerUpHandler>(data.pointerPress, static (x, d) => x.OnPointerUp(d));
                 data.pointerPress = null;
                 data.eligibleForClick = false;
             }
         }
         if (data.dragging && data.delta != System.Numerics.Vector2.Zero)
         {
-            ExecuteOn<IDragHandler>(drag, x => x.OnDrag(data));
+            ExecuteOn<IDragHandler>(drag, static (x, d) => x.OnDrag(d));
         }
     }
 
@@ -60,18 +60,18 @@ public sealed partial class EventSystem
         var pressed = data.pointerPress;
         if (pressed != null && !pressed.IsDestroyed)
         {
-            ExecuteOn<IPointerUpHandler>(pressed, x => x.OnPointerUp(data));
+            ExecuteOn<IPointerUpHandler>(pressed, static (x, d) => x.OnPointerUp(d));
             var clickTarget = GetHandler<IPointerClickHandler>(hit);
             if (data.eligibleForClick && ReferenceEquals(clickTarget, pressed))
             {
                 data.clickCount++;
-                ExecuteOn<IPointerClickHandler>(pressed, x => x.OnPointerClick(data));
+                ExecuteOn<IPointerClickHandler>(pressed, static (x, d) => x.OnPointerClick(d));
             }
         }
         var drag = data.pointerDrag;
         if (data.dragging && drag != null && !drag.IsDestroyed)
         {
-            ExecuteOn<IEndDragHandler>(drag, x => x.OnEndDrag(data));
+            ExecuteOn<IEndDragHandler>(drag, static (x, d) => x.OnEndDrag(d));
         }
         data.pointerPress = null;
         data.pointerDrag = null;
@@ -81,7 +81,8 @@ public sealed partial class EventSystem
 
     private void UpdateHover(GameObject? hit)
     {
-        var chain = new List<GameObject>();
+        var chain = hoverChain;
+        chain.Clear();
         for (Transform? t = hit?.transform; t != null; t = t.parent)
         {
             chain.Add(t.gameObject);
@@ -90,18 +91,19 @@ public sealed partial class EventSystem
         {
             if (!chain.Contains(old) && !old.IsDestroyed)
             {
-                ExecuteOn<IPointerExitHandler>(old, x => x.OnPointerExit(data));
+                ExecuteOn<IPointerExitHandler>(old, static (x, d) => x.OnPointerExit(d));
             }
         }
         foreach (var now in chain)
         {
             if (!hovered.Contains(now))
             {
-                ExecuteOn<IPointerEnterHandler>(now, x => x.OnPointerEnter(data));
+                ExecuteOn<IPointerEnterHandler>(now, static (x, d) => x.OnPointerEnter(d));
             }
         }
         hovered.Clear();
         hovered.AddRange(chain);
+        chain.Clear();
         data.pointerEnter = hit;
     }
 
@@ -110,8 +112,10 @@ public sealed partial class EventSystem
     {
         for (Transform? t = go?.transform; t != null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
             {
+                var c = comps[i];
                 if (c is T && c.isActiveAndEnabled)
                 {
                     return t.gameObject;
@@ -122,21 +126,39 @@ public sealed partial class EventSystem
     }
 
     // Calls every live handler of T on the object; a failing handler is logged like a failing Update.
-    private void ExecuteOn<T>(GameObject go, Action<T> call) where T : class
+    // The components are copied first (a handler may add or remove some) into a list reused per nesting depth,
+    // since a handler may raise another event; a drag calls this every frame.
+    private void ExecuteOn<T>(GameObject go, Action<T, PointerEventData> call) where T : class
     {
-        foreach (var c in go.Components.ToArray())
+        if (handlerDepth == handlerSnapshots.Count)
         {
-            if (c is T handler && c.isActiveAndEnabled)
+            handlerSnapshots.Add(new List<Component>());
+        }
+        var snapshot = handlerSnapshots[handlerDepth++];
+        snapshot.Clear();
+        snapshot.AddRange(go.components);
+        try
+        {
+            for (int i = 0; i < snapshot.Count; i++)
             {
-                try
+                var c = snapshot[i];
+                if (c is T handler && c.isActiveAndEnabled)
                 {
-                    call(handler);
-                }
-                catch (Exception e) when (!host.RethrowExceptions)
-                {
-                    host.Log.Error($"{c.GetType().Name} on {go.name} failed handling {typeof(T).Name}: {e}");
+                    try
+                    {
+                        call(handler, data);
+                    }
+                    catch (Exception e) when (!host.RethrowExceptions)
+                    {
+                        host.Log.Error($"{c.GetType().Name} on {go.name} failed handling {typeof(T).Name}: {e}");
+                    }
                 }
             }
+        }
+        finally
+        {
+            snapshot.Clear();
+            handlerDepth--;
         }
     }
 }

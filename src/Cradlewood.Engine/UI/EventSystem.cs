@@ -13,6 +13,9 @@ public sealed partial class EventSystem : IFrameSystem
     private readonly GameHost host;
     private readonly List<Graphic> drawList = new();
     private readonly List<GameObject> hovered = new();
+    private readonly List<GameObject> hoverChain = new();
+    private readonly List<List<Component>> handlerSnapshots = new();
+    private int handlerDepth;
     private readonly PointerEventData data = new();
 
     public EventSystem(GameHost host) => this.host = host;
@@ -117,11 +120,11 @@ public sealed partial class EventSystem : IFrameSystem
         currentSelectedGameObject = go;
         if (old != null)
         {
-            ExecuteOn<IDeselectHandler>(old, x => x.OnDeselect(data));
+            ExecuteOn<IDeselectHandler>(old, static (x, d) => x.OnDeselect(d));
         }
         if (go != null)
         {
-            ExecuteOn<ISelectHandler>(go, x => x.OnSelect(data));
+            ExecuteOn<ISelectHandler>(go, static (x, d) => x.OnSelect(d));
         }
     }
 }

@@ -7,6 +7,10 @@ public sealed partial class GameHost
     private EventSystem? eventSystem;
     private UiLayoutSystem? uiLayout;
 
+    // Scratch lists of the draw order, kept so that a frame's hit test allocates nothing.
+    internal readonly List<Graphic> uiGraphicsScratch = new();
+    internal readonly List<(int order, int index, Graphic g)> uiSortScratch = new();
+
     /// <summary>The user interface's pointer events, hit tests and selection (made with the first canvas).</summary>
     public EventSystem EventSystem
     {

@@ -19,6 +19,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     protected abstract int MainAxis { get; }
 
+    // The children's sizes of the last pass, kept to spare an array every frame.
+    private float[] sizes = Array.Empty<float>();
+
     public override float GetPreferredSize(int axis)
     {
         var kids = LayoutChildren();
@@ -61,7 +64,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         bool expandMain = main == 0 ? childForceExpandWidth : childForceExpandHeight;
         bool expandCross = cross == 0 ? childForceExpandWidth : childForceExpandHeight;
 
-        var sizes = new float[kids.Count];
+        if (sizes.Length < kids.Count)
+        {
+            sizes = new float[kids.Count];
+        }
         float total = spacing * Math.Max(0, kids.Count - 1);
         float flexSum = 0f;
         for (int i = 0; i < kids.Count; i++)

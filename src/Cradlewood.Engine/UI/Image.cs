@@ -34,8 +34,30 @@ public sealed class Image : Graphic
     /// The visible shape as a polygon in rect-normalised units (0..1 over the draw rect, origin bottom left),
     /// which are also the sprite's UVs. A whole quad unless the type is Filled; empty when nothing shows.
     /// </summary>
-    public IReadOnlyList<Vector2> GetFillPolygon() =>
-        type == ImageType.Filled ? ImageFill.Polygon(fillMethod, fillOrigin, fillClockwise, fillAmountValue) : ImageFill.FullQuad;
+    public IReadOnlyList<Vector2> GetFillPolygon()
+    {
+        if (type != ImageType.Filled)
+        {
+            return ImageFill.FullQuad;
+        }
+        // The renderer asks every frame; the polygon only changes with the fill settings.
+        if (fillPolygon == null || fillPolygonMethod != fillMethod || fillPolygonOrigin != fillOrigin
+            || fillPolygonClockwise != fillClockwise || fillPolygonAmount != fillAmountValue)
+        {
+            fillPolygon = ImageFill.Polygon(fillMethod, fillOrigin, fillClockwise, fillAmountValue);
+            fillPolygonMethod = fillMethod;
+            fillPolygonOrigin = fillOrigin;
+            fillPolygonClockwise = fillClockwise;
+            fillPolygonAmount = fillAmountValue;
+        }
+        return fillPolygon;
+    }
+
+    private IReadOnlyList<Vector2>? fillPolygon;
+    private FillMethod fillPolygonMethod;
+    private int fillPolygonOrigin;
+    private bool fillPolygonClockwise;
+    private float fillPolygonAmount;
 
     /// <summary>The screen rect to draw in: the rect, shrunk to the sprite's aspect when preserveAspect is on.</summary>
     public Rect GetDrawRect()

@@ -15,12 +15,18 @@ public abstract class LayoutGroup : Component
 
     public RectTransform rectTransform => this.Rect();
 
-    /// <summary>The children taking part: active, with a rect, and not ignoring layout.</summary>
+    // Reused by every layout pass: groups are laid out each frame.
+    private readonly List<RectTransform> layoutChildren = new();
+
+    /// <summary>The children taking part: active, with a rect, and not ignoring layout (a list reused by the next call).</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var c in transform.Children)
+        var list = layoutChildren;
+        list.Clear();
+        var children = transform.children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (c is RectTransform rt && c.gameObject.activeSelf && !c.gameObject.IsDestroyed)
             {
                 var le = c.gameObject.GetComponent<LayoutElement>();

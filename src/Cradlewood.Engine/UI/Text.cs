@@ -43,8 +43,21 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The styled runs to draw; without rich text the whole text is one plain run.</summary>
-    public IReadOnlyList<TextRun> GetRuns() =>
-        supportRichText ? RichText.Parse(textValue) : new[] { new TextRun(textValue, null, false, false, null) };
+    public IReadOnlyList<TextRun> GetRuns()
+    {
+        // The renderer asks every frame; the runs only change with the text (strings are immutable).
+        if (runs == null || !ReferenceEquals(runsSource, textValue) || runsRich != supportRichText)
+        {
+            runs = supportRichText ? RichText.Parse(textValue) : new[] { new TextRun(textValue, null, false, false, null) };
+            runsSource = textValue;
+            runsRich = supportRichText;
+        }
+        return runs;
+    }
+
+    private IReadOnlyList<TextRun>? runs;
+    private string? runsSource;
+    private bool runsRich;
 
     /// <summary>What the player reads: the text without its markup.</summary>
     public string VisibleText => supportRichText ? RichText.StripTags(textValue) : textValue;

@@ -18,9 +18,11 @@ public static class UiDrawOrder
     public static void Collect(GameHost host, List<Graphic> into, bool includeWorldSpace = false)
     {
         into.Clear();
-        var all = new List<Graphic>();
+        // The host's scratch lists: this runs for every hit test and every drawn frame.
+        var all = host.uiGraphicsScratch;
         host.CollectLive(all);
-        var keyed = new List<(int order, int index, Graphic g)>(all.Count);
+        var keyed = host.uiSortScratch;
+        keyed.Clear();
         for (int i = 0; i < all.Count; i++)
         {
             var g = all[i];
@@ -37,10 +39,12 @@ public static class UiDrawOrder
             keyed.Add((SortingCanvas(rt)?.sortingOrder ?? 0, i, g));
         }
         keyed.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
-        foreach (var k in keyed)
+        for (int i = 0; i < keyed.Count; i++)
         {
-            into.Add(k.g);
+            into.Add(keyed[i].g);
         }
+        all.Clear();
+        keyed.Clear();
     }
 
     /// <summary>The canvas whose sortingOrder places a rect: the nearest one with overrideSorting, else the root canvas.</summary>

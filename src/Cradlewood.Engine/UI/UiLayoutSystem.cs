@@ -49,8 +49,10 @@ public sealed class UiLayoutSystem : IFrameSystem
         {
             group.SetLayout();
         }
-        foreach (var child in node.Children)
+        var children = node.children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is RectTransform rt && child.gameObject.activeInHierarchy)
             {
                 LayOut(rt);

@@ -107,8 +107,10 @@ public sealed partial class BlendManager : Component
 
     private void ApplyBase(IReadOnlyList<(int Index, float Weight)> weights, bool withBlink)
     {
-        foreach (var (index, weight) in weights)
+        // An index loop: a foreach over the read-only list boxes an enumerator every frame.
+        for (int i = 0; i < weights.Count; i++)
         {
+            var (index, weight) = weights[i];
             if (index != BLEND_INDEX_BLINK || withBlink)
             {
                 SetWeight(index, weight);

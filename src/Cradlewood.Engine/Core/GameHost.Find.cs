@@ -1,0 +1,188 @@
+namespace Cradlewood.Engine.Core;
+
+public sealed partial class GameHost
+{
+    // The finds walk the trees in place, depth first in load order: the game calls them every frame, and the
+    // scene iterators would allocate an enumerator and a snapshot per object. Nothing runs game code mid-walk.
+
+    /// <summary>First active object with this name in the loaded scenes (load order, depth first).</summary>
+    public GameObject? Find(string objectName) => FindByName(objectName, includeInactive: false);
+
+    /// <summary>Like Find, inactive objects included.</summary>
+    public GameObject? FindIncludingInactive(string objectName) => FindByName(objectName, includeInactive: true);
+
+    private GameObject? FindByName(string objectName, bool includeInactive)
+    {
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
+        {
+            var roots = loaded[s].roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                var found = FindByName(roots[r], objectName, includeInactive);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(GameObject go, string objectName, bool includeInactive)
+    {
+        if ((includeInactive || go.activeInHierarchyValue) && go.name == objectName && !go.destroyed)
+        {
+            return go;
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindByName(children[i].gameObject, objectName, includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
+        {
+            var roots = loaded[s].roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                var found = FindWithTag(roots[r], tag);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindWithTag(GameObject go, string tag)
+    {
+        if (go.activeInHierarchyValue && go.tag == tag && !go.destroyed)
+        {
+            return go;
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindWithTag(children[i].gameObject, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
+        {
+            var roots = loaded[s].roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                CollectWithTag(roots[r], tag, list);
+            }
+        }
+        return list.ToArray();
+    }
+
+    private static void CollectWithTag(GameObject go, string tag, List<GameObject> list)
+    {
+        if (go.activeInHierarchyValue && go.tag == tag && !go.destroyed)
+        {
+            list.Add(go);
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectWithTag(children[i].gameObject, tag, list);
+        }
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
+        {
+            var roots = loaded[s].roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                var found = FindObjectOfType<T>(roots[r], includeInactive);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static T? FindObjectOfType<T>(GameObject go, bool includeInactive) where T : class
+    {
+        if ((includeInactive || go.activeInHierarchyValue) && !go.destroyed)
+        {
+            var c = go.GetComponent<T>();
+            if (c != null && (includeInactive || ((Component)(object)c).enabled))
+            {
+                return c;
+            }
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindObjectOfType<T>(children[i].gameObject, includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
+        {
+            var roots = loaded[s].roots;
+            for (int r = 0; r < roots.Count; r++)
+            {
+                CollectObjectsOfType(roots[r], includeInactive, list);
+            }
+        }
+        return list.ToArray();
+    }
+
+    private static void CollectObjectsOfType<T>(GameObject go, bool includeInactive, List<T> list) where T : class
+    {
+        if ((includeInactive || go.activeInHierarchyValue) && !go.destroyed)
+        {
+            var comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is T t && !comps[i].destroyed)
+                {
+                    list.Add(t);
+                }
+            }
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectObjectsOfType(children[i].gameObject, includeInactive, list);
+        }
+    }
+}
