@@ -38,10 +38,23 @@ public sealed class PopHudPU : Component
         {
             return;
         }
-        Set(textProgress, PopTextsPU.Progress(play.Game));
-        Set(textMoves, PopTextsPU.Moves(play.Game.MovesLeft));
-        Set(textScore, play.Game.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Progress, moves and score change only on a move: rebuild the texts then, not every frame.
+        var game = play.Game;
+        if (ReferenceEquals(game, shownGame) && game.MovesLeft == shownMoves && game.Score == shownScore)
+        {
+            return;
+        }
+        shownGame = game;
+        shownMoves = game.MovesLeft;
+        shownScore = game.Score;
+        Set(textProgress, PopTextsPU.Progress(game));
+        Set(textMoves, PopTextsPU.Moves(game.MovesLeft));
+        Set(textScore, game.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
+
+    private object? shownGame;
+    private int shownMoves = -1;
+    private long shownScore = -1;
 
     private static void Set(Text? text, string value)
     {

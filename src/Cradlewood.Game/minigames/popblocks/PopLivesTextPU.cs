@@ -19,9 +19,20 @@ public sealed class PopLivesTextPU : Component
         {
             return;
         }
+        // The texts only change with the lives or the clock's second: build them no more often than that.
+        long second = Host.Clock.Now.Ticks / TimeSpan.TicksPerSecond;
+        if (timer.Lives == shownLives && second == shownSecond)
+        {
+            return;
+        }
+        shownLives = timer.Lives;
+        shownSecond = second;
         Set(textLives, PopTextsPU.Lives(timer.Lives));
         Set(textTimer, PopTextsPU.NextLife(timer.TimerText));
     }
+
+    private int shownLives = -1;
+    private long shownSecond = -1;
 
     private static void Set(Text? text, string value)
     {
