@@ -39,15 +39,6 @@ public sealed partial class GameSwitcher : Component
     /// <summary>The loading screen is up (from the load until the loaded scene takes over).</summary>
     public bool IsLoadingShown => loading != null && loading.activeSelf;
 
-    /// <summary>Scenes that look for the way home on this object find it here too.</summary>
-    protected override void Awake()
-    {
-        if (GetComponent<GameSwitcherOperations>() == null)
-        {
-            gameObject.AddComponent<GameSwitcherOperations>();
-        }
-    }
-
     public void ShowSceneGame(string sceneName) => StartRoutine(IShowSceneGame(sceneName));
 
     public void CloseSceneGame() => StartRoutine(ICloseSceneGame());

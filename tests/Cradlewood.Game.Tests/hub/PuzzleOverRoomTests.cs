@@ -24,7 +24,7 @@ public class PuzzleOverRoomTests
         var room = OpenPuzzle(gameOfTheDay);
         Assert.False(room.Switcher.IsLoadingShown);
         int before = room.Values.Coins;
-        new HubCoinsP(() => room.Host.Find(HubCoinsP.VALUES_SCENE_GAME)).UpdateCoinsCount(4, false);
+        new HubCoinsP(room.Host).UpdateCoinsCount(4, false);
         Assert.Equal(before + rise, room.Values.Coins);
         Assert.Equal(rise, room.InScene<ValuesSceneGameTemp>(GameSwitcher.GAME_PUZZLE).CoinsSessionCount);
     }

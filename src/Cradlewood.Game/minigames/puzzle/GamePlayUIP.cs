@@ -40,7 +40,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         base.Awake();
         gamePlaySettings ??= Host.Resources.Load<GamePlaySettingsP>(GamePlaySettingsP.RESOURCE_PATH) ?? GamePlaySettingsP.Shipped();
         var host = Host;
-        ICoinHandBackP coins = UIControllerP.Instance?.Coins ?? new HubCoinsP(() => host.Find(HubCoinsP.VALUES_SCENE_GAME));
+        ICoinHandBackP coins = UIControllerP.Instance?.Coins ?? new HubCoinsP(host);
         rules = new PuzzleGameP(gamePlaySettings, new GameRandomSourceP(Random), coins, containerCount);
         rules.EndPathStarted += reason => StartRoutine(GameOverPath(reason));
         rules.RescueOffered += OpenRescueScreen;

@@ -1,35 +1,35 @@
-using System.Reflection;
 using Cradlewood.Engine.Core;
+using Cradlewood.Game.hub;
 
 namespace Tessellon;
 
 /// <summary>
-/// Reaches the hub's `GameSwitcherOperations` on the room's object "Game_Switcher" by name, so the
-/// puzzle needs no reference to the hub; without the room (the puzzle started on its own) it does nothing.
+/// The puzzle's way to the hub: the `GameSwitcherOperations` the hub puts in every scene it loads. It leads home
+/// only when the room is there; without the room (the puzzle started on its own) these calls do nothing.
 /// </summary>
 public static class GameSwitcherLinkP
 {
-    public const string GAME_SWITCHER = "Game_Switcher";
-    public const string OPERATIONS_TYPE = "GameSwitcherOperations";
-
     public static bool IsPresent(GameHost host) => Operations(host) is not null;
 
     /// <summary>Back to the room; false when there is no room to go to.</summary>
-    public static bool GoHome(GameHost host) => Call(host, "GoHome");
+    public static bool GoHome(GameHost host)
+    {
+        var ops = Operations(host);
+        ops?.GoHome();
+        return ops is not null;
+    }
 
     /// <summary>Asks the hub for a rewarded video of the given type; false without the hub.</summary>
-    public static bool PlayVideoAd(GameHost host, int type) => Call(host, "PlayVideoAd", type);
-
-    private static Component? Operations(GameHost host) =>
-        host.Find(GAME_SWITCHER)?.Components.FirstOrDefault(c => c.GetType().Name == OPERATIONS_TYPE);
-
-    private static bool Call(GameHost host, string method, params object[] args)
+    public static bool PlayVideoAd(GameHost host, int type)
     {
-        var target = Operations(host);
-        var m = target?.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance, args.Select(a => a.GetType()).ToArray());
-        if (target is null || m is null)
-            return false;
-        m.Invoke(target, args);
-        return true;
+        var ops = Operations(host);
+        ops?.PlayVideoAd(type);
+        return ops is not null;
+    }
+
+    private static GameSwitcherOperations? Operations(GameHost host)
+    {
+        var ops = host.FindObjectOfType<GameSwitcherOperations>();
+        return ops != null && ops.Switcher != null ? ops : null;
     }
 }

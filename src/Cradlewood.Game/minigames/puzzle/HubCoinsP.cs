@@ -1,19 +1,20 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Game.core;
+using Cradlewood.Game.hub;
 
 namespace Tessellon;
 
 /// <summary>
-/// The coins of this visit: counted here and handed to the room's coin counter through the hub's object
-/// "Values_Scene_Game" as they are won; without the room (the puzzle started on its own) they stay in the scene.
+/// The coins of this visit: counted here and handed, as they are won, to the hub's `ValuesSceneGameTemp` of the
+/// scene (which pays the room, doubled on the game of the day); without the room they stay in the scene.
 /// </summary>
-public sealed class HubCoinsP(Func<GameObject?> findValuesSceneGame) : ICoinHandBackP
+public sealed class HubCoinsP(GameHost host) : ICoinHandBackP
 {
-    public const string VALUES_SCENE_GAME = "Values_Scene_Game";
-
     /// <summary>Coins won since the count was last reset, whether or not a room took them.</summary>
     public int coinsCount { get; private set; }
 
-    private ICoinHandBackP? Target => findValuesSceneGame()?.GetComponent<ICoinHandBackP>();
+    private ValuesSceneGameTemp? Target =>
+        host.Find(MainPrefs.VALUES_SCENE_GAME) == null ? null : host.FindObjectOfType<ValuesSceneGameTemp>();
 
     public bool HasRoom => Target is not null;
 

@@ -39,7 +39,7 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
     {
         base.Awake();
         stack = new ScreenStackP(OpenPopup);
-        coins = new HubCoinsP(() => Host.Find(HubCoinsP.VALUES_SCENE_GAME));
+        coins = new HubCoinsP(Host);
     }
 
     protected override void Start()
