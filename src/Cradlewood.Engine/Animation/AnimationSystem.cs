@@ -5,8 +5,7 @@ namespace Cradlewood.Engine.Animation;
 /// <summary>Evaluates every enabled animator and legacy animation once a frame, after Update and before LateUpdate.</summary>
 public sealed class AnimationSystem : IFrameSystem
 {
-    private readonly List<Component> live = new();
-    private readonly List<Component> snapshot = new();
+    private readonly LiveSet<Component> live = new();
 
     public AnimationSystem(GameHost host)
     {
@@ -19,21 +18,13 @@ public sealed class AnimationSystem : IFrameSystem
 
     public int Count => live.Count;
 
-    internal void Register(Component c)
-    {
-        if (!live.Contains(c))
-        {
-            live.Add(c);
-        }
-    }
+    internal void Register(Component c) => live.Add(c);
 
     internal void Unregister(Component c) => live.Remove(c);
 
     public void Step(GameHost h)
     {
-        snapshot.Clear();
-        snapshot.AddRange(live);
-        foreach (var c in snapshot)
+        foreach (var c in live.Snapshot())
         {
             if (c.IsDestroyed || !c.isActiveAndEnabled)
             {

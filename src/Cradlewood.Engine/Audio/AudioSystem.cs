@@ -11,7 +11,7 @@ public sealed class AudioSystem
     private readonly GameHost host;
     private readonly List<SoundEvent> started = new();
     private readonly List<AudioSource> stopped = new();
-    private readonly List<AudioSource> sources = new();
+    private readonly LiveSet<AudioSource> sources = new();
     private readonly List<AudioListener> listenerScratch = new();
     private int stampFrame = -1;
     private readonly List<SoundEvent> pendingStarted = new();
@@ -26,7 +26,7 @@ public sealed class AudioSystem
     public bool pause { get; set; }
 
     /// <summary>Enabled sources on live objects.</summary>
-    public IReadOnlyList<AudioSource> Sources => sources;
+    public IReadOnlyList<AudioSource> Sources => sources.Items;
 
     /// <summary>Sounds started during the current frame (also those started between frames, before the next one).</summary>
     public IReadOnlyList<SoundEvent> StartedThisFrame => stampFrame == host.Time.frameCount ? started : Array.Empty<SoundEvent>();
@@ -46,13 +46,7 @@ public sealed class AudioSystem
 
     internal double Now => host.Time.unscaledTimeAsDouble;
 
-    internal void Register(AudioSource s)
-    {
-        if (!sources.Contains(s))
-        {
-            sources.Add(s);
-        }
-    }
+    internal void Register(AudioSource s) => sources.Add(s);
 
     internal void Unregister(AudioSource s) => sources.Remove(s);
 

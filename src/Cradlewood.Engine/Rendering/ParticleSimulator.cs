@@ -5,8 +5,7 @@ namespace Cradlewood.Engine.Rendering;
 /// <summary>Steps every enabled particle system once a frame, after the animators.</summary>
 public sealed class ParticleSimulator : IFrameSystem
 {
-    private readonly List<ParticleSystem> systems = new();
-    private readonly List<ParticleSystem> snapshot = new();
+    private readonly LiveSet<ParticleSystem> systems = new();
 
     public ParticleSimulator(GameHost host)
     {
@@ -17,23 +16,15 @@ public sealed class ParticleSimulator : IFrameSystem
 
     public int Order => 10;
 
-    public IReadOnlyList<ParticleSystem> Systems => systems;
+    public IReadOnlyList<ParticleSystem> Systems => systems.Items;
 
-    internal void Register(ParticleSystem s)
-    {
-        if (!systems.Contains(s))
-        {
-            systems.Add(s);
-        }
-    }
+    internal void Register(ParticleSystem s) => systems.Add(s);
 
     internal void Unregister(ParticleSystem s) => systems.Remove(s);
 
     public void Step(GameHost host)
     {
-        snapshot.Clear();
-        snapshot.AddRange(systems);
-        foreach (var s in snapshot)
+        foreach (var s in systems.Snapshot())
         {
             if (s.IsDestroyed || !s.isActiveAndEnabled)
             {
