@@ -34,10 +34,19 @@ public class PuzzleFitBenchmark
         };
         board = new BoardModelP(12, PuzzleGameP.DEFAULT_EMPTY_CELL_TAG);
         if (Board == BoardKind.Crowded)
+        {
             for (int r = 0; r < 12; r++)
+            {
                 for (int c = 0; c < 12; c++)
+                {
                     if (r % 3 == 2 || c % 3 == 2)
+                    {
                         board[r, c].PlaceBlock("red");
+                    }
+                }
+            }
+        }
+
         tray = new ShapeTrayP(3, new ShapeSupplyP(new GameRandomSourceP(new GameRandom(1))));
         var saved = new ProgressData
         {
@@ -51,7 +60,9 @@ public class PuzzleFitBenchmark
         tray.PrepareShapeContainer(settings, mode, saved, board);
         bool expected = Board == BoardKind.Empty;
         if (tray.CheckBlockShapeCanPlaced(board, true) != expected)
+        {
             throw new InvalidOperationException("The benchmark board does not give the answer it is meant to.");
+        }
     }
 
     /// <summary>The whole-tray check that runs half a second after each placement.</summary>

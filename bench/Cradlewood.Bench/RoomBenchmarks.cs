@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Cradlewood.Engine.Core;
-using Cradlewood.Game.core;
+using Cradlewood.Game.Core;
 
 namespace Cradlewood.Bench;
 

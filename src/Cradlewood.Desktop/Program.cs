@@ -7,7 +7,10 @@ CommandLine options = CommandLine.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (string error in options.Errors)
+    {
         Console.Error.WriteLine(error);
+    }
+
     Console.Error.WriteLine(CommandLine.USAGE);
     return 2;
 }
@@ -30,9 +33,13 @@ static string[] StripScene(string[] all)
     for (int i = 0; i < all.Length; i++)
     {
         if (all[i] == "--scene")
+        {
             i++;
+        }
         else
+        {
             kept.Add(all[i]);
+        }
     }
     return kept.ToArray();
 }

@@ -1,5 +1,5 @@
 using Cradlewood.Engine.Core;
-using Cradlewood.Game.core;
+using Cradlewood.Game.Core;
 
 namespace Cradlewood.Game;
 
@@ -12,6 +12,6 @@ public sealed class CradlewoodApp : IGameApplication
     {
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
         Tessellon.PuzzleScene.Register(host.Scenes);
-        hub.HubScenes.Register(host);
+        Hub.HubScenes.Register(host);
     }
 }

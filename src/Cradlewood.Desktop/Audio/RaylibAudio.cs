@@ -25,14 +25,19 @@ public sealed unsafe class RaylibAudio : IDisposable
             Available = false;
         }
         if (!Available)
+        {
             HostLog.Write("No audio device; the game runs silent.");
+        }
     }
 
     /// <summary>Plays mono or stereo samples (-1..1) keyed by their owner; the first play uploads them.</summary>
     public void Play(object key, float[] samples, int sampleRate, int channels = 1, float volume = 1f, float pitch = 1f)
     {
         if (!Available || samples.Length == 0 || sampleRate <= 0 || channels is < 1 or > 2)
+        {
             return;
+        }
+
         if (!sounds.TryGetValue(key, out Sound sound))
         {
             sound = Load(samples, sampleRate, channels);
@@ -47,17 +52,26 @@ public sealed unsafe class RaylibAudio : IDisposable
     public Sound? Clip(object key, int version, int sampleRate, int channels, Func<float[]> samples)
     {
         if (!Available || sampleRate <= 0 || channels is < 1 or > 2)
+        {
             return null;
+        }
+
         if (clips.TryGetValue(key, out var held))
         {
             if (held.Version == version)
+            {
                 return held.Sound;
+            }
+
             Raylib.UnloadSound(held.Sound);
             clips.Remove(key);
         }
         float[] data = samples();
         if (data.Length < channels)
+        {
             return null;
+        }
+
         Sound sound = Load(data, sampleRate, channels);
         clips[key] = (sound, version);
         return sound;
@@ -70,7 +84,10 @@ public sealed unsafe class RaylibAudio : IDisposable
     public void Release(Sound voice)
     {
         if (!Available)
+        {
             return;
+        }
+
         Raylib.StopSound(voice);
         Raylib.UnloadSoundAlias(voice);
     }
@@ -79,7 +96,9 @@ public sealed unsafe class RaylibAudio : IDisposable
     public void Stop(object key)
     {
         if (Available && sounds.TryGetValue(key, out Sound sound))
+        {
             Raylib.StopSound(sound);
+        }
     }
 
     /// <summary>True while the sound plays.</summary>
@@ -89,14 +108,19 @@ public sealed unsafe class RaylibAudio : IDisposable
     public void SetMasterVolume(float volume)
     {
         if (Available)
+        {
             Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
+        }
     }
 
     private static Sound Load(float[] samples, int sampleRate, int channels)
     {
         var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++)
+        {
             pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        }
+
         fixed (short* data = pcm)
         {
             var wave = new Wave
@@ -117,11 +141,20 @@ public sealed unsafe class RaylibAudio : IDisposable
     public void Dispose()
     {
         if (!Available)
+        {
             return;
+        }
+
         foreach (Sound sound in sounds.Values)
+        {
             Raylib.UnloadSound(sound);
+        }
+
         foreach (var held in clips.Values)
+        {
             Raylib.UnloadSound(held.Sound);
+        }
+
         sounds.Clear();
         clips.Clear();
         Raylib.CloseAudioDevice();

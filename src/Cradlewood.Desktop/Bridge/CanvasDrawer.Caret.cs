@@ -11,11 +11,17 @@ public sealed partial class CanvasDrawer
     private void DrawCaret(GameHost host)
     {
         if ((int)(host.Time.unscaledTime * 2) % 2 == 1)
+        {
             return;
+        }
+
         foreach (InputField field in host.FindObjectsOfType<InputField>())
         {
             if (!field.isFocused || !field.isActiveAndEnabled || field.textComponent is not { } label || !label.isActiveAndEnabled)
+            {
                 continue;
+            }
+
             float scale = label.canvas?.scaleFactor ?? 1f;
             float size = label.fontSize * scale;
             Rectangle rect = ToWindow(label.GetScreenRect());

@@ -14,7 +14,10 @@ public sealed partial class CanvasDrawer
     {
         IReadOnlyList<Vector2> polygon = image.GetFillPolygon();
         if (polygon.Count < 3)
+        {
             return;
+        }
+
         RaylibTexture tex = TextureCache.White;
         // Sprite area in texture units with v up, as the polygon's own units are.
         Vector4 area = new(0, 0, 1, 1);
@@ -73,7 +76,10 @@ public sealed partial class CanvasDrawer
     {
         IReadOnlyList<EngineRunStyle> engineRuns = text.GetRuns();
         if (engineRuns.Count == 0)
+        {
             return;
+        }
+
         var runs = new List<Rendering.TextRun>(engineRuns.Count);
         foreach (EngineRunStyle run in engineRuns)
         {

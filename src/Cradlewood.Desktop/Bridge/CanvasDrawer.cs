@@ -37,29 +37,46 @@ public sealed partial class CanvasDrawer
         {
             float alpha = graphic.DrawColor.a;
             if (alpha <= 0.001f)
+            {
                 continue;
+            }
+
             bool clipped = graphic.TryGetClipRect(out Rect clip);
             if (clipped)
             {
                 Rectangle window = Intersect(ToWindow(clip), area);
                 if (window.Width <= 0 || window.Height <= 0)
+                {
                     continue;
+                }
+
                 canvas.BeginClip(window);
             }
             float scale = graphic.canvas?.scaleFactor ?? 1f;
             foreach (Shadow effect in graphic.GetComponents<Shadow>())
             {
                 if (!effect.enabled)
+                {
                     continue;
+                }
+
                 EngineColor tint = effect.effectColor;
                 if (effect.useGraphicAlpha)
+                {
                     tint = tint.WithAlpha(tint.a * alpha);
+                }
+
                 foreach (Vector2 offset in Offsets(effect))
+                {
                     DrawGraphic(graphic, tint, offset * scale, scale, isEffect: true);
+                }
             }
             DrawGraphic(graphic, graphic.DrawColor, Vector2.Zero, scale, isEffect: false);
             if (clipped)
+            {
                 canvas.BeginClip(area);
+            }
+
             LastCount++;
         }
         DrawCaret(host);
@@ -73,11 +90,14 @@ public sealed partial class CanvasDrawer
         return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
-    private static IEnumerable<Vector2> Offsets(Shadow effect)
+    private static Vector2[] Offsets(Shadow effect)
     {
         Vector2 d = effect.effectDistance;
         if (effect is not Outline)
+        {
             return new[] { d };
+        }
+
         return new[] { new Vector2(d.X, d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, -d.Y) };
     }
 

@@ -41,7 +41,10 @@ public sealed class DesktopNotifications : INotificationService
         for (int i = scheduled.Count - 1; i >= 0; i--)
         {
             if (scheduled[i].FireTime > now)
+            {
                 continue;
+            }
+
             LocalNotification due = scheduled[i];
             scheduled.RemoveAt(i);
             platform.Notify(due.Title, due.Text);

@@ -68,14 +68,19 @@ public sealed class EngineScene : IDesktopScene
     public void Update(float deltaTime, InputFrame input)
     {
         if (host == null)
+        {
             return;
+        }
+
         area = EngineView.Area(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InputFeeder.Feed(host, input, area);
         host.Step(deltaTime);
         notifications?.ShowDue(host.Clock.Now);
         sounds?.Update(host);
         if (host.QuitRequested || host.HasQuit)
+        {
             WantsQuit = true;
+        }
     }
 
     /// <inheritdoc />

@@ -22,7 +22,10 @@ public static class GameStartup
     public static string? Choose(SceneManager scenes, string? requested)
     {
         if (requested != null)
+        {
             return scenes.IsRegistered(requested) ? requested : null;
+        }
+
         return scenes.IsRegistered(FirstScene) ? FirstScene : scenes.RegisteredNames.FirstOrDefault();
     }
 }

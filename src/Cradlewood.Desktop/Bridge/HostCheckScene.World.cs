@@ -49,8 +49,13 @@ public static partial class HostCheckScene
 
         var checker = new Texture2D(8, 8, "Checker") { filterMode = FilterMode.Point };
         for (int y = 0; y < 8; y++)
+        {
             for (int x = 0; x < 8; x++)
+            {
                 checker.SetPixel(x, y, (x + y) % 2 == 0 ? new Color32(235, 225, 210) : new Color32(200, 185, 170));
+            }
+        }
+
         checker.Apply();
         Shape(scene, "Floor", PrimitiveMesh.Plane(), new Material("Floor") { mainTexture = checker, mainTextureScale = new Vector2(3, 3) },
             Vector3.Zero, new Vector3(3, 1, 3));
@@ -67,8 +72,10 @@ public static partial class HostCheckScene
         tinted.colors = Enumerable.Range(0, tinted.vertexCount).Select(i => corners[i % 4]).ToArray();
         Shape(scene, "Tinted Quad", tinted, new Material("Tinted", "Unlit"), new Vector3(-3.2f, 1.2f, 1.5f), Vector3.One);
         for (int i = 0; i < 4; i++)
+        {
             Shape(scene, "Far " + i, PrimitiveMesh.Cube(), new Material("Far") { color = new Color(0.8f, 0.45f, 0.35f) },
                 new Vector3(-6 + i * 4, 1, 10 + i * 3), new Vector3(1, 2, 1));
+        }
     }
 
     private static void BuildExtras(Scene scene)

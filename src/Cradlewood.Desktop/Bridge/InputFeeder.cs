@@ -20,20 +20,41 @@ public static class InputFeeder
         host.Screen.SetSize((int)area.Width, (int)area.Height);
         // A scenario played in the window queues its own pointer samples; the mouse does not override them.
         if (!host.Input.HasQueuedPointer)
+        {
             host.Input.SetPointer(input.PointerHeld, ToEngine(input.Position, area));
+        }
+
         if (input.BackPressed)
+        {
             host.Input.QueueBackKey();
+        }
+
         string text = input.TypedText.Replace("\b", "").Replace("\n", "");
         if (text.Length > 0)
+        {
             host.Input.QueueText(text);
+        }
+
         if (input.TypedText.Contains('\b'))
+        {
             host.Input.QueueKey("Backspace");
+        }
+
         if (input.TypedText.Contains('\n'))
+        {
             host.Input.QueueKey("Enter");
+        }
+
         if (input.FocusLost)
+        {
             host.SetFocus(false);
+        }
+
         if (input.FocusGained)
+        {
             host.SetFocus(true);
+        }
+
         return input.QuitRequested;
     }
 }

@@ -13,11 +13,17 @@ public static class Letterbox
     {
         var full = new Rectangle(0, 0, windowWidth, windowHeight);
         if (portraitReference is not { } reference || reference.X <= 0 || reference.Y <= 0)
+        {
             return full;
+        }
+
         float aspect = reference.X / reference.Y;
         float width = MathF.Round(windowHeight * aspect);
         if (width >= windowWidth)
+        {
             return full;
+        }
+
         return new Rectangle(MathF.Floor((windowWidth - width) / 2), 0, width, windowHeight);
     }
 
@@ -28,12 +34,20 @@ public static class Letterbox
         foreach (Canvas canvas in host.FindObjectsOfType<Canvas>())
         {
             if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas || canvas.renderMode == RenderMode.WorldSpace)
+            {
                 continue;
+            }
+
             CanvasScaler? scaler = canvas.GetComponent<CanvasScaler>();
             if (scaler == null || !scaler.enabled || scaler.uiScaleMode != ScaleMode.ScaleWithScreenSize)
+            {
                 continue;
+            }
+
             if (front == null || canvas.sortingOrder >= front.sortingOrder)
+            {
                 front = canvas;
+            }
         }
         Vector2? reference = front?.GetComponent<CanvasScaler>()?.referenceResolution;
         return reference is { } r && r.Y > r.X ? r : null;

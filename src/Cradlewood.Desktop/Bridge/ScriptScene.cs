@@ -59,7 +59,10 @@ public sealed class ScriptScene : IDesktopScene
         string folder = temporary ? Path.Combine(Path.GetTempPath(), "cradlewood-scenario-" + Guid.NewGuid().ToString("N")) : options.DataDirectory!;
         var runner = new ScenarioRunner(new DesktopGameApplication(options.SceneName), folder, Console.Out, options.Seed ?? 1);
         foreach (var (key, value) in options.Settings)
+        {
             runner.Settings.Set(key, value);
+        }
+
         bool showing = true;
         // A scenario sees the same screen as a headless run of it: the whole window, with the game's own
         // canvas scaling doing any letterboxing, so its viewport taps land on the same controls.
@@ -81,7 +84,9 @@ public sealed class ScriptScene : IDesktopScene
         finally
         {
             if (temporary && Directory.Exists(folder))
+            {
                 TryDelete(folder);
+            }
         }
         WantsQuit = options.Frames == null || !showing;
     }
@@ -90,9 +95,13 @@ public sealed class ScriptScene : IDesktopScene
     public void Draw(RenderContext renderContext)
     {
         if (last != null && view != null)
+        {
             view.Draw(last, renderContext, new Raylib_cs.Rectangle(0, 0, renderContext.Width, renderContext.Height));
+        }
         else
+        {
             Raylib.ClearBackground(Color.Black);
+        }
     }
 
     /// <inheritdoc />

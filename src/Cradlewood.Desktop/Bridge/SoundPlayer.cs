@@ -33,7 +33,10 @@ public sealed class SoundPlayer : IDisposable
     public void Update(GameHost host)
     {
         if (!audio.Available)
+        {
             return;
+        }
+
         AudioSystem system = host.Audio;
         bool mute = !system.HasListener || system.pause;
         if (mute != silent)
@@ -45,7 +48,9 @@ public sealed class SoundPlayer : IDisposable
         stoppedScratch.Clear();
         system.TakeStopped(stoppedScratch);
         foreach (AudioSource stopped in stoppedScratch)
+        {
             StopVoices(v => ReferenceEquals(v.Source, stopped));
+        }
 
         startedScratch.Clear();
         system.TakeStarted(startedScratch);
@@ -54,10 +59,15 @@ public sealed class SoundPlayer : IDisposable
             AudioClip clip = e.clip;
             Sound? sound = audio.Clip(clip, clip.Version, clip.frequency, clip.channels, () => clip.Data.ToArray());
             if (sound == null)
+            {
                 continue;
+            }
             // A new main sound replaces the source's old one; one-shots pile up.
             if (!e.oneShot)
+            {
                 StopVoices(v => ReferenceEquals(v.Source, e.source) && !v.OneShot);
+            }
+
             Sound voice = audio.Voice(sound.Value);
             float sourceVolume = Math.Max(e.source.EffectiveVolume, 1e-4f);
             var playing = new Voice { Source = e.source, Sound = voice, Loop = e.loop, OneShot = e.oneShot, Scale = e.volume / sourceVolume };
@@ -80,7 +90,9 @@ public sealed class SoundPlayer : IDisposable
             Raylib.SetSoundVolume(v.Sound, Math.Clamp(v.Source.EffectiveVolume * v.Scale, 0f, 1f));
             Raylib.SetSoundPitch(v.Sound, Math.Max(v.Source.pitch, 0.01f));
             if (!running && v.Loop)
+            {
                 Raylib.PlaySound(v.Sound);
+            }
         }
     }
 
@@ -89,7 +101,10 @@ public sealed class SoundPlayer : IDisposable
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             if (!which(voices[i]))
+            {
                 continue;
+            }
+
             audio.Release(voices[i].Sound);
             voices.RemoveAt(i);
         }

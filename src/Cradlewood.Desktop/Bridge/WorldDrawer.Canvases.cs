@@ -21,10 +21,16 @@ public sealed partial class WorldDrawer
         foreach (Graphic graphic in worldGraphics)
         {
             if (graphic.canvas is not { renderMode: RenderMode.WorldSpace } || !camera.Draws(graphic.gameObject))
+            {
                 continue;
+            }
+
             EngineColor color = graphic.DrawColor;
             if (color.a <= 0.001f)
+            {
                 continue;
+            }
+
             switch (graphic)
             {
                 case Image image when image.GetFillPolygon() is { Count: >= 3 } polygon:

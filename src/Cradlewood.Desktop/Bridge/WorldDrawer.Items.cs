@@ -34,10 +34,16 @@ public sealed partial class WorldDrawer
     private object SubMeshKey(Mesh mesh, int sub)
     {
         if (sub == 0)
+        {
             return mesh;
+        }
+
         List<object> keys = subMeshKeys.GetOrCreateValue(mesh);
         while (keys.Count < sub)
+        {
             keys.Add(new object());
+        }
+
         return keys[sub - 1];
     }
 
@@ -51,7 +57,9 @@ public sealed partial class WorldDrawer
         {
             tints = new Vector4[colors.Length];
             for (int i = 0; i < colors.Length; i++)
+            {
                 tints[i] = colors[i].ToVector4();
+            }
         }
         return new MeshArrays(mesh.Positions.ToArray(), normals.Length == mesh.vertexCount ? normals : null,
             uvs.Length == mesh.vertexCount ? uvs : null, mesh.Indices(sub).ToArray()) { Colors = tints };
@@ -60,7 +68,10 @@ public sealed partial class WorldDrawer
     private SurfaceMaterial Surface(Material? material)
     {
         if (material == null)
+        {
             return new SurfaceMaterial(new Raylib_cs.Color(255, 0, 255, 255)) { FlipV = true };
+        }
+
         EngineTexture? texture = material.mainTexture;
         return new SurfaceMaterial(EngineTextures.ToRaylib(material.color), Unlit: IsUnlit(material.shader))
         {
@@ -85,9 +96,15 @@ public sealed partial class WorldDrawer
         var offset = new Vector2(sprite.rect.x / w, sprite.rect.y / h);
         // A flip runs the texture backwards across the rect.
         if (sr.flipX)
+        {
             (offset.X, scale.X) = (offset.X + scale.X, -scale.X);
+        }
+
         if (sr.flipY)
+        {
             (offset.Y, scale.Y) = (offset.Y + scale.Y, -scale.Y);
+        }
+
         Matrix4x4 local = Matrix4x4.CreateTranslation(-sprite.pivot.X, -sprite.pivot.Y, 0) * Matrix4x4.CreateScale(size.X, size.Y, 1);
         Matrix4x4 world = EngineSpace.ToRaylib(local * sr.transform.LocalToWorldMatrix);
         var surface = new SurfaceMaterial(EngineTextures.ToRaylib(sr.color), Unlit: true)

@@ -22,7 +22,10 @@ public sealed partial class WorldDrawer
             Vector3 along = b - a;
             Vector3 side = Vector3.Cross(along, eye - (a + b) / 2);
             if (side.LengthSquared() < 1e-12f)
+            {
                 continue;
+            }
+
             side = Vector3.Normalize(side);
             Raylib_cs.Color color = EngineTextures.ToRaylib(Cradlewood.Engine.Rendering.Color.Lerp(colorA, colorB, 0.5f));
             Vector3 a0 = a - side * widthA / 2, a1 = a + side * widthA / 2, b0 = b - side * widthB / 2, b1 = b + side * widthB / 2;
@@ -41,7 +44,10 @@ public sealed partial class WorldDrawer
         Vector2 topRight = Raylib.GetWorldToScreenEx(EngineSpace.ToRaylib(graphicCorners[2]), cam, w, h);
         float pixelsPerUnit = Vector2.Distance(topLeft, bottomLeft) / MathF.Max(text.rectTransform.rect.height, 1e-4f);
         if (pixelsPerUnit <= 0f || float.IsNaN(pixelsPerUnit))
+        {
             return;
+        }
+
         var rect = new Rectangle(viewportPixels.X + topLeft.X, viewportPixels.Y + topLeft.Y, Vector2.Distance(topLeft, topRight),
             Vector2.Distance(topLeft, bottomLeft));
         var runs = text.GetRuns().Select(r => new Rendering.TextRun(r.text, r.color is { } c ? EngineTextures.ToRaylib(c) : null, r.bold,
@@ -56,23 +62,35 @@ public sealed partial class WorldDrawer
     private void DrawLabels(Camera camera, Rectangle viewportPixels)
     {
         if (canvas == null)
+        {
             return;
+        }
+
         Camera3D cam = view.ToRaylib();
         int w = (int)viewportPixels.Width, h = (int)viewportPixels.Height;
         foreach (Cradlewood.Engine.UI.Text text in worldTexts)
+        {
             DrawWorldText(text, cam, viewportPixels);
+        }
+
         Vector3 forward = camera.transform.forward;
         foreach (TextMesh label in list.Texts)
         {
             Vector3 position = label.transform.position;
             if (Vector3.Dot(position - camera.transform.position, forward) <= camera.nearClipPlane)
+            {
                 continue;
+            }
+
             float worldHeight = label.LineHeight * label.transform.lossyScale.Y;
             Vector2 at = Raylib.GetWorldToScreenEx(EngineSpace.ToRaylib(position), cam, w, h);
             Vector2 top = Raylib.GetWorldToScreenEx(EngineSpace.ToRaylib(position + label.transform.up * worldHeight), cam, w, h);
             float size = Vector2.Distance(at, top);
             if (size < 1f)
+            {
                 continue;
+            }
+
             string[] lines = label.Lines;
             float lineStep = size * label.lineSpacing;
             float block = lineStep * lines.Length;

@@ -40,7 +40,10 @@ public sealed partial class WorldDrawer
             if (camera.targetTexture != null)
             {
                 if (reportedTargets.Add(camera))
+                {
                     Hosting.HostLog.Write($"Camera \"{camera.gameObject.name}\" renders to a texture, which the window does not draw yet.");
+                }
+
                 continue;
             }
             list.Build(host, camera);
@@ -48,15 +51,30 @@ public sealed partial class WorldDrawer
             SetLighting(host);
             renderer.Begin(view, lighting);
             foreach (MeshDraw draw in list.Opaque)
+            {
                 QueueMesh(draw);
+            }
+
             foreach (MeshDraw draw in list.Transparent)
+            {
                 QueueMesh(draw);
+            }
+
             foreach (SpriteRenderer sprite in list.Sprites)
+            {
                 QueueSprite(sprite);
+            }
+
             foreach (ParticleSystem system in list.ParticleSystems)
+            {
                 QueueParticles(system);
+            }
+
             foreach (LineRenderer line in list.Lines)
+            {
                 QueueLine(line, view.Position);
+            }
+
             QueueWorldCanvases(host, camera);
             renderer.End();
             Rectangle v = view.Viewport;
@@ -104,7 +122,10 @@ public sealed partial class WorldDrawer
             {
                 // The shader has one sun; the brightest directional light is it.
                 if (haveSun && color.Length() <= lighting.LightColor.Length())
+                {
                     continue;
+                }
+
                 lighting.LightDirection = EngineSpace.ToRaylib(light.transform.forward);
                 lighting.LightColor = color;
                 haveSun = true;

@@ -61,13 +61,20 @@ public sealed partial class DemoScene : IDesktopScene
         pointer = input.Position;
         pointerHeld = input.PointerHeld;
         if (input.BackPressed)
+        {
             WantsQuit = true;
+        }
+
         foreach (char c in input.TypedText)
         {
             if (c == '\b')
+            {
                 typed = typed.Length > 0 ? typed[..^1] : "";
+            }
             else if (c != '\n' && typed.Length < 40)
+            {
                 typed += c;
+            }
         }
         if (input.PointerUp && Raylib.CheckCollisionPointRec(input.Position, ButtonRect))
         {

@@ -33,8 +33,13 @@ internal sealed class WobbleMesh
             }
         }
         for (int y = 0; y <= CELLS; y++)
+        {
             for (int x = 0; x <= CELLS; x++)
+            {
                 uvs[y * (CELLS + 1) + x] = new Vector2(x / (float)CELLS, 1 - y / (float)CELLS);
+            }
+        }
+
         Arrays = new MeshArrays(vertices, null, uvs, indices);
         Update(0);
     }

@@ -74,9 +74,13 @@ public sealed class CommandLine
                     {
                         int eq = pair.IndexOf('=');
                         if (eq > 0)
+                        {
                             result.settings.Add(new(pair[..eq], pair[(eq + 1)..]));
+                        }
                         else
+                        {
                             result.errors.Add($"--set needs KEY=VALUE, found \"{pair}\".");
+                        }
                     }
                     break;
                 case "--data":
@@ -95,7 +99,10 @@ public sealed class CommandLine
         }
 
         if (result.Headless && result.ScreenshotPath != null)
+        {
             result.errors.Add("--screenshot needs a window and cannot be used with --headless.");
+        }
+
         return result;
     }
 
@@ -123,7 +130,10 @@ public sealed class CommandLine
         {
             errors.Add($"{option} needs a whole number.");
             if (text != null && !text.StartsWith("--", StringComparison.Ordinal))
+            {
                 i++;
+            }
+
             return null;
         }
         i++;

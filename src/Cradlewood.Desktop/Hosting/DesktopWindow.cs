@@ -58,7 +58,10 @@ public sealed class DesktopWindow
             bool Present(Action draw)
             {
                 if (done)
+                {
                     return false;
+                }
+
                 frame++;
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
@@ -66,14 +69,20 @@ public sealed class DesktopWindow
                 if (options.Frames is { } last && frame >= last)
                 {
                     if (options.ScreenshotPath != null && !ScreenCapture.Save(options.ScreenshotPath))
+                    {
                         exitCode = 4;
+                    }
+
                     done = true;
                 }
                 Raylib.EndDrawing();
                 textures.EndFrame();
                 meshes.EndFrame();
                 if (Raylib.WindowShouldClose())
+                {
                     done = true;
+                }
+
                 return !done;
             }
             context.PresentFrame = Present;
@@ -82,14 +91,23 @@ public sealed class DesktopWindow
             {
                 InputFrame frameInput = input.Poll();
                 if (frameInput.QuitRequested || scene.WantsQuit)
+                {
                     break;
+                }
+
                 scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
                 if (scene.WantsQuit)
+                {
                     break;
+                }
+
                 Present(() => scene.Draw(context));
             }
             if (exitCode == 0)
+            {
                 exitCode = scene.ExitCode;
+            }
+
             scene.Stop();
         }
         Raylib.CloseWindow();

@@ -13,7 +13,9 @@ public static class ScreenCapture
         {
             string? folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder))
+            {
                 Directory.CreateDirectory(folder);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

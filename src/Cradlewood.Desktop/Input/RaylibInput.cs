@@ -22,12 +22,19 @@ public sealed class RaylibInput
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c > 0 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+            {
                 typed.Append(char.ConvertFromUtf32(c));
+            }
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
             typed.Append('\b');
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
             typed.Append('\n');
+        }
 
         Vector2 position = Raylib.GetMousePosition();
         return new InputFrame
@@ -50,7 +57,10 @@ public sealed class RaylibInput
     public static Vector2 ToViewport(Vector2 pixels, int width, int height)
     {
         if (width <= 0 || height <= 0)
+        {
             return Vector2.Zero;
+        }
+
         return new Vector2(Math.Clamp(pixels.X / width, 0f, 1f), Math.Clamp(1f - pixels.Y / height, 0f, 1f));
     }
 }

@@ -46,7 +46,9 @@ public sealed class DesktopPlatform
     {
         string? notifySend = launcher.Find("notify-send");
         if (notifySend == null || !launcher.Start(notifySend, new[] { "--app-name=Cradlewood", "--", title, body }))
+        {
             HostLog.Write($"Notification: {title}: {body}");
+        }
     }
 
     /// <summary>Shares text: it goes to the clipboard and the player is told so.</summary>

@@ -12,7 +12,10 @@ public static class PngWriter
     public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length < (long)width * height * 4)
+        {
             throw new ArgumentException($"{rgba.Length} bytes cannot hold a {width}x{height} RGBA picture.");
+        }
+
         output.Write(signature);
 
         var header = new byte[13];
@@ -40,14 +43,20 @@ public static class PngWriter
     {
         uint c = (uint)n;
         for (int k = 0; k < 8; k++)
+        {
             c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+        }
+
         return c;
     }).ToArray();
 
     private static uint Crc(uint crc, byte[] bytes)
     {
         foreach (byte b in bytes)
+        {
             crc = crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        }
+
         return crc;
     }
 

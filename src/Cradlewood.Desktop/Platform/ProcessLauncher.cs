@@ -13,12 +13,17 @@ public sealed class ProcessLauncher : IProcessLauncher
     public static string? FindOnPath(string program, string? path)
     {
         if (string.IsNullOrEmpty(path) || program.Contains('/'))
+        {
             return null;
+        }
+
         foreach (string folder in path.Split(':', StringSplitOptions.RemoveEmptyEntries))
         {
             string candidate = Path.Combine(folder, program);
             if (File.Exists(candidate) && (OperatingSystem.IsWindows() || (File.GetUnixFileMode(candidate) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0))
+            {
                 return candidate;
+            }
         }
         return null;
     }
@@ -32,7 +37,10 @@ public sealed class ProcessLauncher : IProcessLauncher
             RedirectStandardInput = true,
         };
         foreach (string argument in arguments)
+        {
             info.ArgumentList.Add(argument);
+        }
+
         try
         {
             using Process? process = Process.Start(info);

@@ -17,7 +17,10 @@ public sealed class UserFolders
     public string Pictures()
     {
         if (NonEmpty(environment("XDG_PICTURES_DIR")) is { } direct)
+        {
             return ExpandHome(direct);
+        }
+
         string config = NonEmpty(environment("XDG_CONFIG_HOME")) ?? Path.Combine(Home, ".config");
         string dirsFile = Path.Combine(config, "user-dirs.dirs");
         if (File.Exists(dirsFile))
@@ -26,10 +29,15 @@ public sealed class UserFolders
             {
                 string trimmed = line.Trim();
                 if (!trimmed.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal))
+                {
                     continue;
+                }
+
                 string value = trimmed["XDG_PICTURES_DIR=".Length..].Trim('"');
                 if (value.Length > 0)
+                {
                     return ExpandHome(value);
+                }
             }
         }
         return Path.Combine(Home, "Pictures");
@@ -46,7 +54,10 @@ public sealed class UserFolders
     {
         string? locale = NonEmpty(environment("LC_ALL")) ?? NonEmpty(environment("LC_MESSAGES")) ?? NonEmpty(environment("LANG"));
         if (locale == null)
+        {
             return "en";
+        }
+
         string code = locale.Split('_', '.', '@', '-')[0].ToLowerInvariant();
         return code.Length is 2 or 3 && code.All(char.IsAsciiLetterLower) && code != "c" ? code : "en";
     }
@@ -54,9 +65,15 @@ public sealed class UserFolders
     private string ExpandHome(string path)
     {
         if (path.StartsWith("$HOME", StringComparison.Ordinal))
+        {
             return Home + path[5..];
+        }
+
         if (path.StartsWith("~/", StringComparison.Ordinal))
+        {
             return Path.Combine(Home, path[2..]);
+        }
+
         return path;
     }
 

@@ -26,7 +26,9 @@ public static class FillGeometry
         float amount = Math.Clamp(fill.Amount, 0f, 1f);
         var fan = new List<Vector2> { new(0.5f, 0.5f) };
         if (amount <= 0f)
+        {
             return fan;
+        }
 
         // Angles in degrees with y up: right = 0, top = 90; clockwise on screen runs towards smaller angles.
         float start = fill.Origin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f };
@@ -39,13 +41,21 @@ public static class FillGeometry
         {
             float corner = 45f + 90f * k;
             if (fill.Clockwise ? corner < start && corner > end : corner > start && corner < end)
+            {
                 corners.Add(corner);
+            }
         }
         corners.Sort();
         if (fill.Clockwise)
+        {
             corners.Reverse();
+        }
+
         foreach (float corner in corners)
+        {
             fan.Add(Edge(corner));
+        }
+
         fan.Add(Edge(end));
         return fan;
     }

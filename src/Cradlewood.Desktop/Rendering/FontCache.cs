@@ -30,10 +30,16 @@ public sealed class FontCache : IDisposable
         ownsRegular = TryLoad(REGULAR_FILE, out regular);
         ownsBold = TryLoad(BOLD_FILE, out bold);
         if (!ownsBold)
+        {
             bold = regular;
+        }
+
         HasFullGlyphs = ownsRegular || ownsBold;
         if (!ownsRegular && ownsBold)
+        {
             regular = bold;
+        }
+
         if (!HasFullGlyphs)
         {
             HostLog.Write("No UI font found; accented and Cyrillic letters will show as '?'.");
@@ -65,7 +71,10 @@ public sealed class FontCache : IDisposable
         foreach (string path in Candidates(fileName, AppContext.BaseDirectory))
         {
             if (!File.Exists(path))
+            {
                 continue;
+            }
+
             int[] codePoints = GlyphSet.CodePoints;
             font = Raylib.LoadFontEx(path, ATLAS_SIZE, codePoints, codePoints.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
@@ -84,8 +93,13 @@ public sealed class FontCache : IDisposable
     public void Dispose()
     {
         if (ownsRegular)
+        {
             Raylib.UnloadFont(regular);
+        }
+
         if (ownsBold)
+        {
             Raylib.UnloadFont(bold);
+        }
     }
 }

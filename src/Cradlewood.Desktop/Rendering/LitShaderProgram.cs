@@ -15,7 +15,10 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(LitShader.VERTEX, LitShader.FRAGMENT);
         if (!Raylib.IsShaderValid(Shader))
+        {
             Hosting.HostLog.Write("The lit shader did not compile; meshes are drawn with raylib's default shader.");
+        }
+
         viewPos = Location("viewPos");
         lightDir = Location("lightDir");
         lightColor = Location("lightColor");

@@ -34,15 +34,25 @@ public sealed class MeshArrays
     {
         problem = "";
         if (Vertices.Length == 0 || Indices.Length == 0)
+        {
             problem = "mesh has no vertices or no triangles";
+        }
         else if (Indices.Length % 3 != 0)
+        {
             problem = $"index count {Indices.Length} is not a multiple of 3";
+        }
         else if (Normals != null && Normals.Length != Vertices.Length)
+        {
             problem = $"{Normals.Length} normals for {Vertices.Length} vertices";
+        }
         else if (Uvs != null && Uvs.Length != Vertices.Length)
+        {
             problem = $"{Uvs.Length} uvs for {Vertices.Length} vertices";
+        }
         else if (Colors != null && Colors.Length != Vertices.Length)
+        {
             problem = $"{Colors.Length} colours for {Vertices.Length} vertices";
+        }
         else
         {
             foreach (int index in Indices)
@@ -70,7 +80,10 @@ public sealed class MeshArrays
             normals[c] += face;
         }
         for (int i = 0; i < normals.Length; i++)
+        {
             normals[i] = normals[i].LengthSquared() > 1e-12f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        }
+
         return normals;
     }
 }

@@ -29,7 +29,9 @@ public sealed unsafe partial class MeshCache
         {
             mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(arrays.Indices.Length * sizeof(ushort)));
             for (int i = 0; i < arrays.Indices.Length; i++)
+            {
                 mesh.Indices[i] = (ushort)arrays.Indices[i];
+            }
         }
         Fill(ref mesh, arrays, indexed);
         Raylib.UploadMesh(ref mesh, dynamic);
@@ -44,7 +46,9 @@ public sealed unsafe partial class MeshCache
         Raylib.UpdateMeshBuffer(mesh, BUFFER_NORMALS, mesh.Normals, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, BUFFER_UVS, mesh.TexCoords, count * 2 * sizeof(float), 0);
         if (mesh.Colors != null && arrays.Colors != null)
+        {
             Raylib.UpdateMeshBuffer(mesh, BUFFER_COLORS, mesh.Colors, count * 4, 0);
+        }
     }
 
     private static void Fill(ref Mesh mesh, MeshArrays arrays, bool indexed)

@@ -46,7 +46,9 @@ public sealed unsafe partial class MeshCache : IDisposable
         {
             entry.LastUsed = frame;
             if (entry.Version == version)
+            {
                 return entry.Mesh;
+            }
         }
         else if (reportedBad.Contains(key) && badVersions.TryGetValue(key, out int bad) && bad == version)
         {
@@ -56,7 +58,9 @@ public sealed unsafe partial class MeshCache : IDisposable
         if (entry != null)
         {
             if (!Check(key, version, arrays))
+            {
                 return null;
+            }
             // A blend-shaped mesh keeps its layout from frame to frame: rewrite the buffers in place.
             bool sameColors = (entry.Mesh.Colors != null) == (arrays.Colors != null);
             if (entry.Indexed && sameColors && entry.Mesh.VertexCount == arrays.Vertices.Length && entry.Mesh.TriangleCount * 3 == arrays.Indices.Length)
@@ -88,7 +92,10 @@ public sealed unsafe partial class MeshCache : IDisposable
         }
         badVersions[key] = version;
         if (reportedBad.Add(key))
+        {
             HostLog.Write($"Mesh not drawn: {problem}.");
+        }
+
         return false;
     }
 
@@ -97,7 +104,10 @@ public sealed unsafe partial class MeshCache : IDisposable
     {
         frame++;
         if (frame % 60 != 0)
+        {
             return;
+        }
+
         foreach (var (key, entry) in entries.Where(e => frame - e.Value.LastUsed > EVICT_AFTER_FRAMES).ToList())
         {
             Raylib.UnloadMesh(entry.Mesh);
@@ -109,9 +119,15 @@ public sealed unsafe partial class MeshCache : IDisposable
     public void Dispose()
     {
         foreach (Mesh mesh in primitives.Values)
+        {
             Raylib.UnloadMesh(mesh);
+        }
+
         foreach (Entry entry in entries.Values)
+        {
             Raylib.UnloadMesh(entry.Mesh);
+        }
+
         primitives.Clear();
         entries.Clear();
     }

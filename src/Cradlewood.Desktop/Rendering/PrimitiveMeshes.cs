@@ -49,7 +49,8 @@ public static class PrimitiveMeshes
         Vector3[] v = { new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0) };
         Vector3[] n = { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ };
         Vector2[] uv = { new(0, 1), new(1, 1), new(1, 0), new(0, 0) };
-        return new MeshArrays(v, n, uv, new[] { 0, 2, 1, 0, 3, 2 });
+        int[] triangles = { 0, 2, 1, 0, 3, 2 };
+        return new MeshArrays(v, n, uv, triangles);
     }
 
     private static MeshArrays Grid(float size, int cells)
@@ -117,7 +118,9 @@ public static class PrimitiveMeshes
                 uvs.Add(new Vector2(0.5f + MathF.Cos(a) / 2, 0.5f + MathF.Sin(a) / 2));
             }
             for (int s = 0; s < SEGMENTS; s++)
+            {
                 indices.AddRange(new[] { centre, centre + 1 + s, centre + 2 + s });
+            }
         }
         return new MeshArrays(vertices.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
     }

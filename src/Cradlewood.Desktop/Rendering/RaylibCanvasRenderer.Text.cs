@@ -13,7 +13,10 @@ public sealed partial class RaylibCanvasRenderer
         VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true, bool bold = false, bool richText = true)
     {
         if (string.IsNullOrEmpty(text))
+        {
             return;
+        }
+
         List<TextRun> runs = richText ? RichText.Parse(text) : new List<TextRun> { new(text, null) };
         float alignX = horizontal switch { HorizontalAlignment.Center => 0.5f, HorizontalAlignment.Right => 1f, _ => 0f };
         float alignY = vertical switch { VerticalAlignment.Middle => 0.5f, VerticalAlignment.Bottom => 1f, _ => 0f };
@@ -24,7 +27,10 @@ public sealed partial class RaylibCanvasRenderer
     public void DrawText(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style, float rotation = 0f)
     {
         if (runs.Count == 0 || style.Size <= 0)
+        {
             return;
+        }
+
         float size = style.Size;
         List<TextLayout.Line> lines = LayoutAt(runs, rect, style, size);
         if (style.BestFit)
@@ -34,7 +40,9 @@ public sealed partial class RaylibCanvasRenderer
             {
                 lines = LayoutAt(runs, rect, style, size);
                 if (BlockHeight(lines, style, size) <= rect.Height + 0.5f && lines.All(l => l.Width <= rect.Width + 0.5f))
+                {
                     break;
+                }
             }
             size = Math.Max(size, style.BestFitMin);
             lines = LayoutAt(runs, rect, style, size);
@@ -50,14 +58,19 @@ public sealed partial class RaylibCanvasRenderer
             {
                 float glyphs = LineSize(line, size);
                 if (used + glyphs > rect.Height + glyphs * 0.25f)
+                {
                     break;
+                }
+
                 used += LineHeight(line, style, size);
                 keep++;
             }
             lines = lines.Take(keep).ToList();
         }
         if (style.Wrap && rect.Width <= 0)
+        {
             return;
+        }
 
         float block = BlockHeight(lines, style, size);
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
@@ -72,13 +85,20 @@ public sealed partial class RaylibCanvasRenderer
                 bool bold = run.Bold || style.Bold;
                 Color c = run.Color ?? style.Color;
                 if (run.Color != null)
+                {
                     c = new Color(c.R, c.G, c.B, (byte)(c.A * style.Color.A / 255));
+                }
                 // Smaller runs sit on the line's baseline; whole pixels keep the glyphs sharp.
                 var at = new Vector2(x, y + (lineSize - runSize) * 0.8f);
                 if (rotation == 0f)
+                {
                     Raylib.DrawTextEx(Fonts.Get(bold), run.Text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), runSize, Fonts.Spacing(runSize), c);
+                }
                 else
+                {
                     Raylib.DrawTextPro(Fonts.Get(bold), run.Text, Turn(at, centre, rotation), Vector2.Zero, rotation, runSize, Fonts.Spacing(runSize), c);
+                }
+
                 x += Fonts.Measure(run.Text, runSize, bold).X + Fonts.Spacing(runSize);
             }
             y += LineHeight(line, style, size);
@@ -102,7 +122,10 @@ public sealed partial class RaylibCanvasRenderer
     private static float BlockHeight(List<TextLayout.Line> lines, TextStyle style, float size)
     {
         if (lines.Count == 0)
+        {
             return 0;
+        }
+
         float total = lines.Sum(l => LineHeight(l, style, size));
         // The last line needs only its glyphs, not the gap below them.
         return total - LineHeight(lines[^1], style, size) + LineSize(lines[^1], size);

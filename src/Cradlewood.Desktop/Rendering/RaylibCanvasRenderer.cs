@@ -38,7 +38,10 @@ public sealed partial class RaylibCanvasRenderer
         }
         Rectangle part = FillGeometry.Linear(fill);
         if (part.Width <= 0 || part.Height <= 0)
+        {
             return;
+        }
+
         var dest = new Rectangle(rect.X + part.X * rect.Width, rect.Y + part.Y * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
         var source = new Rectangle(
             (uv.X + part.X * uv.Width) * tex.Width, (uv.Y + part.Y * uv.Height) * tex.Height,
@@ -70,7 +73,9 @@ public sealed partial class RaylibCanvasRenderer
     public static void DrawFan(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uvs, Color tint, Texture2D tex)
     {
         if (points.Count < 3 || uvs.Count < points.Count)
+        {
             return;
+        }
         // Each fan triangle goes out as a quad with a repeated corner: rlgl keeps the texture only for quads.
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -115,7 +120,10 @@ public sealed partial class RaylibCanvasRenderer
     {
         sprites.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         foreach (var sprite in sprites)
+        {
             sprite.Draw();
+        }
+
         sprites.Clear();
     }
 

@@ -23,13 +23,23 @@ public sealed partial class RaylibRenderer3D
 
         bool partial = px != 0 || py != 0 || pw != width || ph != height;
         if (partial)
+        {
             Raylib.BeginScissorMode(px, py, pw, ph);
+        }
+
         if (view.Background is { } background)
+        {
             Raylib.ClearBackground(background);
+        }
         else if (view.ClearDepth)
+        {
             ClearDepthOnly();
+        }
+
         if (partial)
+        {
             Raylib.EndScissorMode();
+        }
 
         // GL's viewport counts from the bottom edge.
         Rlgl.Viewport(px, height - py - ph, pw, ph);
@@ -41,9 +51,14 @@ public sealed partial class RaylibRenderer3D
         double top = view.Orthographic ? view.OrthographicSize : near * Math.Tan(view.FieldOfView * Math.PI / 360.0);
         double right = top * aspect;
         if (view.Orthographic)
+        {
             Rlgl.Ortho(-right, right, -top, top, near, far);
+        }
         else
+        {
             Rlgl.Frustum(-right, right, -top, top, near, far);
+        }
+
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Matrix4x4 look = Raymath.MatrixLookAt(view.Position, view.Target, view.Up);
@@ -65,7 +80,10 @@ public sealed partial class RaylibRenderer3D
     private static void ClearDepthOnly()
     {
         if (depthClearMissing)
+        {
             return;
+        }
+
         try
         {
             GlClear(GL_DEPTH_BUFFER_BIT);

@@ -64,7 +64,9 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     {
         Mesh? mesh = meshes.Get(key, version, arrays);
         if (mesh != null)
+        {
             Queue(mesh.Value, world, surface, order);
+        }
     }
 
     /// <summary>Queues a procedural mesh whose arrays are asked for only when its version changed.</summary>
@@ -72,7 +74,9 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     {
         Mesh? mesh = meshes.Get(key, version, arrays);
         if (mesh != null)
+        {
             Queue(mesh.Value, world, surface, order);
+        }
     }
 
     /// <summary>Queues a sprite mesh (any quad) drawn in the sprite pass, by order then distance.</summary>
@@ -80,7 +84,9 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     {
         Mesh? mesh = meshes.Get(key, 1, quad);
         if (mesh != null)
+        {
             sprites.Add(MakeItem(mesh.Value, world, surface, sortingOrder));
+        }
     }
 
     /// <summary>Queues a camera-facing square drawn with an uploaded texture.</summary>
@@ -109,7 +115,10 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     public void DrawFan(Vector3[] points, Vector2[] uvs, Color tint, Texture2D tex)
     {
         if (points.Length < 3 || uvs.Length < points.Length)
+        {
             return;
+        }
+
         afterPass.Add(_ =>
         {
             // Quads with a repeated corner, as in 2D: rlgl keeps the texture only for quads.
@@ -159,24 +168,39 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     public void End()
     {
         if (camera == null || lighting == null)
+        {
             return;
+        }
+
         program.Apply(camera, lighting, FogAllowed);
         LastDrawCount = 0;
         foreach (DrawItem item in opaque)
+        {
             Submit(item);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         blended.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth));
         foreach (DrawItem item in blended)
+        {
             Submit(item);
+        }
+
         sprites.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
             : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Sequence.CompareTo(b.Sequence));
         foreach (DrawItem item in sprites)
+        {
             Submit(item);
+        }
+
         Rlgl.EnableDepthMask();
         Camera3D cam = camera.ToRaylib();
         foreach (Action<Camera3D> draw in afterPass)
+        {
             draw(cam);
+        }
+
         EndProjection();
         camera = null;
         lighting = null;

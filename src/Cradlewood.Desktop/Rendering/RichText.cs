@@ -37,9 +37,14 @@ public static class RichText
             {
                 Flush(runs, current, colors);
                 if (push is { } color)
+                {
                     colors.Push(color);
+                }
                 else if (pop && colors.Count > 0)
+                {
                     colors.Pop();
+                }
+
                 i = close + 1;
                 continue;
             }
@@ -63,7 +68,10 @@ public static class RichText
         if (t.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             if (!TryColor(t[6..].Trim('"', '\'', ' '), out Color color))
+            {
                 return false;
+            }
+
             push = color;
             return true;
         }
@@ -76,16 +84,31 @@ public static class RichText
     {
         color = default;
         if (named.TryGetValue(value, out color))
+        {
             return true;
+        }
+
         if (value.Length < 2 || value[0] != '#')
+        {
             return false;
+        }
+
         string hex = value[1..];
         if (hex.Length == 3)
+        {
             hex = string.Concat(hex.Select(c => new string(c, 2)));
+        }
+
         if (hex.Length == 6)
+        {
             hex += "FF";
+        }
+
         if (hex.Length != 8 || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint rgba))
+        {
             return false;
+        }
+
         color = new Color((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
         return true;
     }
@@ -93,12 +116,20 @@ public static class RichText
     private static void Flush(List<TextRun> runs, StringBuilder current, Stack<Color> colors)
     {
         if (current.Length == 0)
+        {
             return;
+        }
+
         Color? color = colors.Count > 0 ? colors.Peek() : null;
         if (runs.Count > 0 && runs[^1].Color.Equals(color))
+        {
             runs[^1] = runs[^1] with { Text = runs[^1].Text + current };
+        }
         else
+        {
             runs.Add(new TextRun(current.ToString(), color));
+        }
+
         current.Clear();
     }
 }

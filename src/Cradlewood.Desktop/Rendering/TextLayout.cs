@@ -34,16 +34,24 @@ public static class TextLayout
         void Append(string piece, TextRun run)
         {
             if (line.Count > 0 && line[^1] with { Text = "" } == run with { Text = "" })
+            {
                 line[^1] = line[^1] with { Text = line[^1].Text + piece };
+            }
             else
+            {
                 line.Add(run with { Text = piece });
+            }
+
             lineText += piece;
         }
 
         bool Fits(string token, TextRun run)
         {
             if (line.Count > 0 && line[^1] with { Text = "" } == run with { Text = "" })
+            {
                 return Width(line.Take(line.Count - 1).ToList()) + measure(line[^1].Text + token, run) <= maxWidth;
+            }
+
             return Width(line) + measure(token, run) <= maxWidth;
         }
 
@@ -53,18 +61,26 @@ public static class TextLayout
             for (int p = 0; p < paragraphs.Length; p++)
             {
                 if (p > 0)
+                {
                     Finish();
+                }
+
                 foreach (string token in Tokens(paragraphs[p]))
                 {
                     bool fits = !wrap || Fits(token, run);
                     if (fits || token == " ")
                     {
                         if (!(token == " " && lineText.Length == 0 && lines.Count > 0 && wrap))
+                        {
                             Append(token, run);
+                        }
+
                         continue;
                     }
                     if (lineText.Trim().Length > 0)
+                    {
                         Finish();
+                    }
                     // A word wider than the whole line is cut where it overflows.
                     string rest = token;
                     while (rest.Length > 0 && measure(rest, run) > maxWidth)
@@ -75,7 +91,9 @@ public static class TextLayout
                         rest = rest[take..];
                     }
                     if (rest.Length > 0)
+                    {
                         Append(rest, run);
+                    }
                 }
             }
         }
@@ -89,21 +107,32 @@ public static class TextLayout
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] != ' ')
+            {
                 continue;
+            }
+
             if (i > start)
+            {
                 yield return text[start..i];
+            }
+
             yield return " ";
             start = i + 1;
         }
         if (start < text.Length)
+        {
             yield return text[start..];
+        }
     }
 
     private static int Fit(string word, float maxWidth, Func<string, float> measure)
     {
         int count = 0;
         while (count < word.Length && measure(word[..(count + 1)]) <= maxWidth)
+        {
             count++;
+        }
+
         return count;
     }
 

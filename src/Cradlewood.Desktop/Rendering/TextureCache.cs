@@ -46,14 +46,19 @@ public sealed unsafe class TextureCache : IDisposable
         {
             entry.LastUsed = frame;
             if (entry.Version == version)
+            {
                 return entry.Texture;
+            }
         }
 
         byte[] rgba = pixels();
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
         {
             if (reportedBad.Add(key))
+            {
                 HostLog.Write($"Texture {width}x{height} has {rgba.Length} bytes; drawing it white.");
+            }
+
             return White;
         }
 
@@ -62,7 +67,10 @@ public sealed unsafe class TextureCache : IDisposable
             if (entry.Texture.Width == width && entry.Texture.Height == height)
             {
                 fixed (byte* data = rgba)
+                {
                     Raylib.UpdateTexture(entry.Texture, data);
+                }
+
                 entry.Version = version;
                 Raylib.SetTextureFilter(entry.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
                 return entry.Texture;
@@ -81,7 +89,10 @@ public sealed unsafe class TextureCache : IDisposable
     {
         frame++;
         if (frame % 60 != 0)
+        {
             return;
+        }
+
         foreach (var (key, entry) in entries.Where(e => frame - e.Value.LastUsed > EVICT_AFTER_FRAMES).ToList())
         {
             Raylib.UnloadTexture(entry.Texture);
@@ -113,7 +124,10 @@ public sealed unsafe class TextureCache : IDisposable
     public void Dispose()
     {
         foreach (Entry entry in entries.Values)
+        {
             Raylib.UnloadTexture(entry.Texture);
+        }
+
         entries.Clear();
     }
 }

@@ -131,9 +131,19 @@ internal static class PoseWriter
 
         private static void SetComponent(ref Vector3 vec, ref int mask, int i, float v)
         {
-            if (i == 0) vec.X = v;
-            else if (i == 1) vec.Y = v;
-            else vec.Z = v;
+            if (i == 0)
+            {
+                vec.X = v;
+            }
+            else if (i == 1)
+            {
+                vec.Y = v;
+            }
+            else
+            {
+                vec.Z = v;
+            }
+
             mask |= 1 << i;
         }
 

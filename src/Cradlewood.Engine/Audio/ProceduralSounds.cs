@@ -37,13 +37,14 @@ public static class ProceduralSounds
         }, FREQUENCY);
     }
 
+    private static readonly float[] FanfareNotes = { 523.25f, 659.25f, 783.99f, 1046.5f };
+
     /// <summary>A rising arpeggio for a level up or a reward.</summary>
     public static AudioClip Fanfare() => AudioClip.FromFunction("Fanfare", 0.6f, t =>
     {
-        float[] notes = { 523.25f, 659.25f, 783.99f, 1046.5f };
         int i = Math.Min(3, (int)(t / 0.15f));
         float local = t - i * 0.15f;
-        return MathF.Sin(MathF.Tau * notes[i] * t) * 0.45f * Decay(local, i == 3 ? 4f : 10f) * Attack(local);
+        return MathF.Sin(MathF.Tau * FanfareNotes[i] * t) * 0.45f * Decay(local, i == 3 ? 4f : 10f) * Attack(local);
     }, FREQUENCY);
 
     private static float Decay(float t, float rate) => MathF.Exp(-rate * t);

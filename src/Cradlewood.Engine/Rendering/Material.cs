@@ -146,13 +146,29 @@ public sealed class Material : EngineObject
     {
         shader = other.shader;
         floats.Clear();
-        foreach (var kv in other.floats) floats[kv.Key] = kv.Value;
+        foreach (var kv in other.floats)
+        {
+            floats[kv.Key] = kv.Value;
+        }
+
         colors.Clear();
-        foreach (var kv in other.colors) colors[kv.Key] = kv.Value;
+        foreach (var kv in other.colors)
+        {
+            colors[kv.Key] = kv.Value;
+        }
+
         textures.Clear();
-        foreach (var kv in other.textures) textures[kv.Key] = kv.Value;
+        foreach (var kv in other.textures)
+        {
+            textures[kv.Key] = kv.Value;
+        }
+
         vectors.Clear();
-        foreach (var kv in other.vectors) vectors[kv.Key] = kv.Value;
+        foreach (var kv in other.vectors)
+        {
+            vectors[kv.Key] = kv.Value;
+        }
+
         transparentValue = other.transparentValue;
         mainTextureScale = other.mainTextureScale;
         mainTextureOffset = other.mainTextureOffset;

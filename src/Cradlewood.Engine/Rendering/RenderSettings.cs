@@ -9,7 +9,7 @@ public sealed class RenderSettings
 
     public FogMode fogMode { get; set; } = FogMode.Linear;
 
-    public float fogStartDistance { get; set; } = 0f;
+    public float fogStartDistance { get; set; }
 
     public float fogEndDistance { get; set; } = 300f;
 

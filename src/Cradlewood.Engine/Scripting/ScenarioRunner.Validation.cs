@@ -4,6 +4,9 @@ namespace Cradlewood.Engine.Scripting;
 
 public sealed partial class ScenarioRunner
 {
+    private static readonly string[] BackKeys = { "back" };
+    private static readonly string[] FocusWords = { "lost", "gained" };
+
     private static readonly string[] PREF_TYPES = { "int", "float", "string" };
     private static readonly string[] SWIPES = { "up", "down", "left", "right" };
 
@@ -84,11 +87,11 @@ public sealed partial class ScenarioRunner
                 break;
             case "key":
                 Count(c, 1, "key back");
-                OneOf(c, a[0], new[] { "back" });
+                OneOf(c, a[0], BackKeys);
                 break;
             case "focus":
                 Count(c, 1, "focus lost|gained");
-                OneOf(c, a[0], new[] { "lost", "gained" });
+                OneOf(c, a[0], FocusWords);
                 break;
             case "print":
                 Count(c, 1, "print TYPE.PATH");

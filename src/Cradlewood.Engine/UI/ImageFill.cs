@@ -111,10 +111,26 @@ public static class ImageFill
         float rad = deg * MathF.PI / 180f;
         var dir = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         float t = float.MaxValue;
-        if (dir.X > 1e-6f) t = MathF.Min(t, (1f - pivot.X) / dir.X);
-        if (dir.X < -1e-6f) t = MathF.Min(t, -pivot.X / dir.X);
-        if (dir.Y > 1e-6f) t = MathF.Min(t, (1f - pivot.Y) / dir.Y);
-        if (dir.Y < -1e-6f) t = MathF.Min(t, -pivot.Y / dir.Y);
+        if (dir.X > 1e-6f)
+        {
+            t = MathF.Min(t, (1f - pivot.X) / dir.X);
+        }
+
+        if (dir.X < -1e-6f)
+        {
+            t = MathF.Min(t, -pivot.X / dir.X);
+        }
+
+        if (dir.Y > 1e-6f)
+        {
+            t = MathF.Min(t, (1f - pivot.Y) / dir.Y);
+        }
+
+        if (dir.Y < -1e-6f)
+        {
+            t = MathF.Min(t, -pivot.Y / dir.Y);
+        }
+
         var p = pivot + dir * t;
         return new Vector2(Math.Clamp(p.X, 0f, 1f), Math.Clamp(p.Y, 0f, 1f));
     }

@@ -112,11 +112,27 @@ public static class RichText
         {
             var kindName = body[1..];
             Kind kind;
-            if (kindName.Equals("color", StringComparison.OrdinalIgnoreCase)) kind = Kind.Color;
-            else if (kindName.Equals("b", StringComparison.OrdinalIgnoreCase)) kind = Kind.Bold;
-            else if (kindName.Equals("i", StringComparison.OrdinalIgnoreCase)) kind = Kind.Italic;
-            else if (kindName.Equals("size", StringComparison.OrdinalIgnoreCase)) kind = Kind.Size;
-            else return false;
+            if (kindName.Equals("color", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Color;
+            }
+            else if (kindName.Equals("b", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Bold;
+            }
+            else if (kindName.Equals("i", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Italic;
+            }
+            else if (kindName.Equals("size", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Size;
+            }
+            else
+            {
+                return false;
+            }
+
             int at = stack.FindLastIndex(o => o.kind == kind);
             if (at < 0)
             {

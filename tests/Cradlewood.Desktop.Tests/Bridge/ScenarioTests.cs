@@ -24,7 +24,9 @@ public sealed class ScenarioTests
         finally
         {
             if (Directory.Exists(folder))
+            {
                 Directory.Delete(folder, recursive: true);
+            }
         }
     }
 
@@ -58,7 +60,9 @@ public sealed class ScenarioTests
         finally
         {
             if (Directory.Exists(folder))
+            {
                 Directory.Delete(folder, recursive: true);
+            }
         }
     }
 }

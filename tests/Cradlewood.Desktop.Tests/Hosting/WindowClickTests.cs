@@ -45,7 +45,10 @@ public sealed class WindowClickTests
             UseShellExecute = false,
         };
         foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script })
+        {
             info.ArgumentList.Add(a);
+        }
+
         try
         {
             using var process = Process.Start(info)!;

@@ -22,13 +22,18 @@ public sealed class WindowScreenshotTests
             Assert.Equal((1280, 720), (width, height));
             var colours = new HashSet<int>();
             for (int i = 0; i < rgba.Length; i += 4)
+            {
                 colours.Add(rgba[i] << 16 | rgba[i + 1] << 8 | rgba[i + 2]);
+            }
+
             Assert.True(colours.Count > 50, $"only {colours.Count} distinct colours: the window looks blank");
         }
         finally
         {
             if (Directory.Exists(folder))
+            {
                 Directory.Delete(folder, recursive: true);
+            }
         }
     }
 
@@ -61,20 +66,32 @@ public sealed class WindowScreenshotTests
             // The engine's red cube stands right of the middle: +X is to the right, as the engine means it.
             bool red = false;
             for (int x = 660; x < 1000 && !red; x += 2)
+            {
                 for (int y = 300; y < 480 && !red; y += 2)
+                {
                     red = Pixel(x, y) is var p && p.R > 170 && p.G < 110 && p.B < 110;
+                }
+            }
+
             Assert.True(red, "no red cube right of the middle");
             // The dark title's letters are near the top left.
             bool dark = false;
             for (int x = 40; x < 400 && !dark; x++)
+            {
                 for (int y = 30; y < 90 && !dark; y++)
+                {
                     dark = Pixel(x, y).R < 80;
+                }
+            }
+
             Assert.True(dark, "no title letters at the top left");
         }
         finally
         {
             if (Directory.Exists(folder))
+            {
                 Directory.Delete(folder, recursive: true);
+            }
         }
     }
 

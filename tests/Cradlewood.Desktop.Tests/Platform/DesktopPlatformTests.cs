@@ -17,7 +17,9 @@ public sealed class DesktopPlatformTests : IDisposable
     {
         HostLog.Listener = null;
         if (Directory.Exists(home))
+        {
             Directory.Delete(home, recursive: true);
+        }
     }
 
     private DesktopPlatform Make(FakeLauncher launcher, FakeClipboard? clipboard = null) =>

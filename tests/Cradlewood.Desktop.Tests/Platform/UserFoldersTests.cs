@@ -10,7 +10,9 @@ public sealed class UserFoldersTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(home))
+        {
             Directory.Delete(home, recursive: true);
+        }
     }
 
     private UserFolders With(params (string Name, string Value)[] variables)
@@ -52,9 +54,20 @@ public sealed class UserFoldersTests : IDisposable
     public void Language_comes_from_the_locale(string? all, string? messages, string? lang, string expected)
     {
         var variables = new List<(string, string)>();
-        if (all != null) variables.Add(("LC_ALL", all));
-        if (messages != null) variables.Add(("LC_MESSAGES", messages));
-        if (lang != null) variables.Add(("LANG", lang));
+        if (all != null)
+        {
+            variables.Add(("LC_ALL", all));
+        }
+
+        if (messages != null)
+        {
+            variables.Add(("LC_MESSAGES", messages));
+        }
+
+        if (lang != null)
+        {
+            variables.Add(("LANG", lang));
+        }
 
         Assert.Equal(expected, With(variables.ToArray()).Language());
     }

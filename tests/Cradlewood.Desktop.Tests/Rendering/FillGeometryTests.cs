@@ -67,9 +67,14 @@ public sealed class FillGeometryTests
             float a = MathF.Atan2(fan[i].Y - 0.5f, fan[i].X - 0.5f), b = MathF.Atan2(fan[i + 1].Y - 0.5f, fan[i + 1].X - 0.5f);
             float step = (b - a) * 180f / MathF.PI;
             if (clockwise)
+            {
                 step = ((step % 360f) + 360f) % 360f;
+            }
             else
+            {
                 step = ((-step % 360f) + 360f) % 360f;
+            }
+
             total += step;
         }
         return total;

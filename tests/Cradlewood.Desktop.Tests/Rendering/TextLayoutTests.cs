@@ -59,7 +59,9 @@ public sealed class TextLayoutTests
     {
         Assert.Equal(ok, RichText.TryColor(value, out Color color));
         if (ok)
+        {
             Assert.Equal(new Color(r, g, b, a), color);
+        }
     }
 
     /// <summary>Tests that a bad colour tag is shown as text instead of being dropped.</summary>

@@ -10,7 +10,10 @@ public static class DesktopProcess
     public static string? WhyNoWindow()
     {
         if (HasDisplay || ProcessLauncher.FindOnPath("xvfb-run", Environment.GetEnvironmentVariable("PATH")) != null)
+        {
             return null;
+        }
+
         return "No DISPLAY and no xvfb-run: install xvfb and xauth to run window tests.";
     }
 
@@ -33,7 +36,9 @@ public static class DesktopProcess
         {
             info.FileName = "xvfb-run";
             foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
+            {
                 info.ArgumentList.Add(a);
+            }
         }
         else
         {
@@ -41,12 +46,14 @@ public static class DesktopProcess
         }
         info.ArgumentList.Add(AssemblyPath);
         foreach (string argument in arguments)
+        {
             info.ArgumentList.Add(argument);
+        }
 
         using var process = Process.Start(info)!;
         var output = new System.Text.StringBuilder();
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) { lock (output) { output.AppendLine(e.Data); } } };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) { lock (output) { output.AppendLine(e.Data); } } };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         if (!process.WaitForExit(timeout))
@@ -57,6 +64,8 @@ public static class DesktopProcess
         }
         process.WaitForExit();
         lock (output)
+        {
             return (process.ExitCode, output.ToString());
+        }
     }
 }

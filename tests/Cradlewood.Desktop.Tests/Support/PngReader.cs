@@ -11,7 +11,10 @@ public static class PngReader
     {
         byte[] signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(signature))
+        {
             throw new InvalidDataException("not a PNG file");
+        }
+
         int width = 0, height = 0, channels = 0;
         using var idat = new MemoryStream();
         int at = 8;
@@ -25,7 +28,10 @@ public static class PngReader
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
                 if (data[8] != 8 || data[12] != 0)
+                {
                     throw new InvalidDataException("only 8-bit, non-interlaced pictures are read");
+                }
+
                 channels = data[9] switch { 2 => 3, 6 => 4, _ => throw new InvalidDataException($"colour type {data[9]} not read") };
             }
             else if (type == "IDAT")

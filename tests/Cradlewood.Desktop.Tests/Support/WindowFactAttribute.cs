@@ -7,6 +7,8 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         if (DesktopProcess.WhyNoWindow() is { } reason)
+        {
             Skip = reason;
+        }
     }
 }

@@ -1,0 +1,75 @@
+using System.Collections;
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Rendering;
+using Cradlewood.Game.Core;
+
+namespace Cradlewood.Game.Care;
+
+/// <summary>Dresses the baby in pajamas with a burst of rainbow particles and sends it to bed; undresses it on waking.</summary>
+public sealed class PijamaEvent : Component
+{
+    public const float PARTICLES_EMIT_TIME = 1.0f;
+    public const float PARTICLES_FADE_TIME = 2.0f;
+
+    public Main? main;
+    public GameObject?[] psRainbow = Array.Empty<GameObject?>();
+    public string TempPijamaName = "";
+
+    /// <summary>How the baby is dressed; the procedural outfit of the baby.</summary>
+    public BabyOutfit? outfit;
+
+    public IEnumerator IDressPijamaAndSleep(string pijamaName)
+    {
+        TempPijamaName = pijamaName;
+        if (main?.characterValues != null)
+        {
+            main.characterValues.LastSelectedPijama = pijamaName;
+        }
+        main?.m_MainBaby?.StartSleepEvent();
+        main?.mainGUIManager?.HideSlider();
+        main?.mainGUIManager?.ShowMainGUIButtons();
+        Outfit?.SetPijama(pijamaName);
+        yield return IParticles();
+    }
+
+    /// <summary>A preview was undone: a sleeping baby gets its pajamas back.</summary>
+    public void PutPijamaOnIfSleeping()
+    {
+        if (main?.characterValues is { SleepStatus: true } values)
+        {
+            Outfit?.SetPijama(values.LastSelectedPijama);
+        }
+    }
+
+    public void WakeUpTakePijamaOff()
+    {
+        var values = main?.characterValues;
+        Outfit?.PreviewBody(values?.LastSelectedBody ?? 0);
+        if (values != null && values.LastSelectedClothes != MainPrefs.DEFAULT_LAST_SELECTED_CLOTHES)
+        {
+            Outfit?.SetClothes(values.LastSelectedClothes);
+        }
+        StartRoutine(IParticles());
+    }
+
+    private BabyOutfit? Outfit => outfit ??= main?.m_MainBaby?.GetComponent<BabyOutfit>();
+
+    private IEnumerator IParticles()
+    {
+        foreach (var ps in psRainbow)
+        {
+            ps?.SetActive(true);
+            ps?.GetComponent<ParticleSystem>()?.Play();
+        }
+        yield return new WaitForSeconds(PARTICLES_EMIT_TIME);
+        foreach (var ps in psRainbow)
+        {
+            ps?.GetComponent<ParticleSystem>()?.Stop(true);
+        }
+        yield return new WaitForSeconds(PARTICLES_FADE_TIME);
+        foreach (var ps in psRainbow)
+        {
+            ps?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Cradlewood.Engine.Core;
+using Cradlewood.Game.Bath;
+using Cradlewood.Game.MiniGames.PopBlocks;
+using Tessellon;
+
+namespace Cradlewood.Game.Hub;
+
+/// <summary>Registers the scenes that load over the room, each with the hub's bridge components.</summary>
+public static class HubScenes
+{
+    public const string OPERATIONS = "Game_Switcher_Operations";
+
+    public static void Register(GameHost host)
+    {
+        host.Scenes.Register(BathroomScene.NAME, BathroomScene.Build);
+        PopBlocksScenes.Register(host, AddHubComponents);
+        // Over the puzzle's own registration: the same scene with the hub's components.
+        host.Scenes.Register(PuzzleScene.SCENE_NAME, s =>
+        {
+            PuzzleScene.Build(s);
+            AddHubComponents(s);
+        });
+    }
+
+    /// <summary>A loaded scene's way home and coin counter; its managers are the scene's own business.</summary>
+    public static void AddHubComponents(Scene scene)
+    {
+        var go = scene.Create(OPERATIONS);
+        go.AddComponent<GameSwitcherOperations>();
+        go.AddComponent<ValuesSceneGameTemp>();
+    }
+}

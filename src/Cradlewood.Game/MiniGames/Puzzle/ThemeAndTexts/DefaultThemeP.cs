@@ -1,0 +1,85 @@
+using Cradlewood.Engine.Rendering;
+
+namespace Tessellon;
+
+/// <summary>
+/// The default theme: a deep night-blue backdrop with warm gold buttons and bright candy blocks,
+/// chosen so that every block colour stands apart from its neighbours and from the empty cells.
+/// </summary>
+public static class DefaultThemeP
+{
+    public const string THEME_NAME = "Midnight";
+
+    /// <summary>The block colours by sprite tag, as the shape sets name them.</summary>
+    public static readonly (string Tag, string Html)[] BlockColors =
+    [
+        ("blue", "#4D8DFF"), ("cyan", "#2EC4D6"), ("green", "#5CCB6E"), ("red", "#FF5C6C"),
+        ("purple", "#9B72FF"), ("yellow", "#FFD23F"), ("orange", "#FF9538"), ("pink", "#FF73B9"),
+    ];
+
+    /// <summary>The colours the screens are tinted with, by tag.</summary>
+    public static readonly (string Tag, string Html)[] ScreenColors =
+    [
+        ("BackgroundTop", "#23356B"), ("BackgroundBottom", "#121B3A"),
+        ("BoardBG", "#0E1633"), ("EmptyCell", "#26366A"),
+        ("Panel", "#2B3F7A"), ("PanelBorder", "#4A64B3"), ("Dim", "#050A1ACC"),
+        ("Title", "#FFFFFF"), ("Text", "#E8EEFF"), ("TextMuted", "#9FB2E6"), ("TextDark", "#1B2447"),
+        ("PrimaryButton", "#FFC23D"), ("SecondaryButton", "#4D8DFF"), ("DangerButton", "#FF5C6C"), ("QuietButton", "#3A5096"),
+        ("TimerBar", "#5CCB6E"), ("TimerBarLow", "#FF5C6C"), ("TimerBarBG", "#0E1633"),
+        ("Gem", "#56E3F0"), ("ScoreText", "#FFFFFF"), ("BestScore", "#FFC23D"),
+        ("TipBubble", "#FFF3D6"), ("BombCounter", "#FFFFFF"),
+        ("GPBG", "#2B3F7A"), ("PopUpText", "#FFFFFF"), ("PopUpButton", "#4D8DFF"), ("UnlockThemeButton", "#FFC23D"),
+        ("PopUpTitle", "#5CCB6E"), ("DCReward", "#5CCB6E"), ("DCCollectBorder", "#FFC23D"),
+        ("ModeClassic", "#4D8DFF"), ("ModeTimed", "#5CCB6E"), ("ModeBlast", "#FF5C6C"), ("ModeAdvance", "#9B72FF"),
+    ];
+
+    public static Color ColorOf(string tag)
+    {
+        foreach (var (t, html) in ScreenColors)
+        {
+            if (t == tag)
+            {
+                return Color.FromHtml(html);
+            }
+        }
+
+        foreach (var (t, html) in BlockColors)
+        {
+            if (t == tag)
+            {
+                return Color.FromHtml(html);
+            }
+        }
+
+        return Color.white;
+    }
+
+    private static readonly Lazy<UIThemeP> shared = new(Draw);
+
+    /// <summary>The default theme; its pictures are drawn once and shared by every scene.</summary>
+    public static UIThemeP Build() => shared.Value;
+
+    private static UIThemeP Draw()
+    {
+        var colors = ScreenColors.Concat(BlockColors).Select(c => new ColorThemeTag(c.Tag, Color.FromHtml(c.Html))).ToList();
+        var sprites = BlockColors.Select(c => new SpriteThemeTag(c.Tag, PuzzleArtP.Block(Color.FromHtml(c.Html), "block-" + c.Tag))).ToList();
+        var white = Color.white;
+        sprites.AddRange(
+        [
+            new(PuzzleGameP.DEFAULT_EMPTY_CELL_TAG, PuzzleArtP.EmptyCell(ColorOf("EmptyCell"), "cell-empty")),
+            new("background", PuzzleArtP.Gradient(ColorOf("BackgroundTop"), ColorOf("BackgroundBottom"), "background")),
+            new("bomb", PuzzleArtP.BombIcon(96)),
+            new("gem", PuzzleArtP.GemIcon(ColorOf("Gem"))),
+            new("pause", PuzzleArtP.PauseIcon(white)),
+            new("home", PuzzleArtP.HomeIcon(white)),
+            new("close", PuzzleArtP.CloseIcon(white)),
+            new("play", PuzzleArtP.PlayIcon(white)),
+            new("settings", PuzzleArtP.GearIcon(white)),
+            new("star-full", PuzzleArtP.StarIcon(ColorOf("PrimaryButton"), "star-full")),
+            new("star-empty", PuzzleArtP.StarIcon(ColorOf("TextMuted"), "star-empty", outline: true)),
+            new("circle", PuzzleArtP.Circle(white, "circle")),
+            new("ring", PuzzleArtP.Circle(white, "ring", 96, ring: 8f)),
+        ]);
+        return new UIThemeP { colorTags = colors.ToArray(), spriteTags = sprites.ToArray() };
+    }
+}

@@ -1,0 +1,71 @@
+using Cradlewood.Engine.Core;
+
+namespace Cradlewood.Game.Services;
+
+/// <summary>
+/// Schedules the reminders on every departure (focus lost, quit). While the game runs in the background, a reminder
+/// whose time has come is shown through the system's notifications, as the operating system would.
+/// </summary>
+public sealed class NotificationsRegister : Component
+{
+    public const float CHECK_INTERVAL = 1f;
+
+    private float checkTimer;
+
+    public UNativeLibNotification? notification;
+
+    /// <summary>The application is in the background (focus lost).</summary>
+    public bool IsAway { get; private set; }
+
+    public UNativeLibNotification Notification => notification ??= GetComponent<UNativeLibNotification>() ?? gameObject.AddComponent<UNativeLibNotification>();
+
+    protected override void Awake() => _ = Notification;
+
+    public void RegisterForNotificationsOnce()
+    {
+        Notification.ScheduleNotificationsOneTime = false;
+        Notification.ScheduleNotificationsOnce();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        IsAway = !hasFocus;
+        if (!hasFocus)
+        {
+            RegisterForNotificationsOnce();
+        }
+    }
+
+    protected override void OnApplicationQuit() => RegisterForNotificationsOnce();
+
+    protected override void Update()
+    {
+        if (!IsAway)
+        {
+            return;
+        }
+        checkTimer += Time.unscaledDeltaTime;
+        if (checkTimer < CHECK_INTERVAL)
+        {
+            return;
+        }
+        checkTimer = 0f;
+        ShowDue();
+    }
+
+    /// <summary>Shows every reminder whose time has come and keeps the rest.</summary>
+    public void ShowDue()
+    {
+        var schedule = Notification.Schedule;
+        var due = schedule.TakeDue(Host.Clock.Now);
+        if (due.Count == 0)
+        {
+            return;
+        }
+        foreach (var n in due)
+        {
+            Host.Platform.Notifications.Show(n.Title, n.Text);
+        }
+        schedule.Save(Log);
+    }
+}

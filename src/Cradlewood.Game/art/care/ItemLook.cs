@@ -1,6 +1,0 @@
-using Cradlewood.Engine.Rendering;
-
-namespace Cradlewood.Game.art.care;
-
-/// <summary>How a consumable looks: two colours, a pattern and the name shown under its picture.</summary>
-public sealed record ItemLook(string Label, Color Main, Color Accent, ItemPattern Pattern);

@@ -1,9 +1,0 @@
-namespace Cradlewood.Game.art.care;
-
-/// <summary>The silhouette of an item's picture.</summary>
-public enum ItemShape
-{
-    Bottle,
-    Diaper,
-    Pajama,
-}

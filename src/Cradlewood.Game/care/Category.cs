@@ -1,9 +1,0 @@
-namespace Cradlewood.Game.care;
-
-/// <summary>The consumable categories of the item slider.</summary>
-public enum Category
-{
-    Food = 0,
-    Diaper = 1,
-    Pijama = 2,
-}

@@ -1,4 +1,0 @@
-namespace Cradlewood.Game.services;
-
-/// <summary>How the mobile-ads requests are configured: for children, general audiences.</summary>
-public sealed record AdRequestConfiguration(bool TagForChildDirectedTreatment, string MaxAdContentRating);

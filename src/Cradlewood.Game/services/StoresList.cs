@@ -1,9 +1,0 @@
-namespace Cradlewood.Game.services;
-
-/// <summary>The app store a build is for.</summary>
-public enum StoresList
-{
-    Default = 0,
-    AmazonAppStore = 1,
-    HuaweiAppGallery = 2,
-}

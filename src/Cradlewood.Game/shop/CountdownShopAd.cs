@@ -1,6 +1,0 @@
-namespace Cradlewood.Game.shop;
-
-/// <summary>The consumables shop's own cool-down timer on its free entry; it adds nothing to the slider's.</summary>
-public sealed class CountdownShopAd : CountdownSliderAd
-{
-}

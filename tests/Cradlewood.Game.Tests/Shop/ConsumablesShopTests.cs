@@ -1,0 +1,123 @@
+using Cradlewood.Game.Core;
+using Cradlewood.Game.Shop;
+
+namespace Cradlewood.Game.Tests.Shop;
+
+/// <summary>Tests that the consumables shop sells one piece a press, eight per opening, only for enough coins, and refuses during the tutorial.</summary>
+public class ConsumablesShopTests
+{
+    private static ShopRoom Open(string slot = "Diapers_Add", Action<Cradlewood.Engine.Storage.PreferenceStore>? prefs = null, bool tutorialDone = true)
+    {
+        var room = new ShopRoom(prefs, tutorialDone: tutorialDone);
+        room.Dispatch(slot);
+        room.Frames(1);
+        return room;
+    }
+
+    /// <summary>Tests that the ninth purchase of one opening is refused with the limit message, and a new opening allows eight more.</summary>
+    [Fact]
+    public void The_ninth_purchase_is_refused_and_reopening_allows_eight_more()
+    {
+        var room = Open(prefs: p => p.SetInt("Money_Pref", 1000));
+        var gui = room.Main.mainGUIManager!;
+        for (int i = 0; i < 9; i++)
+        {
+            room.Press("Buy_Diaper_Default");
+        }
+        Assert.Equal(8, gui.GetCount("Diaper_Default"));
+        Assert.Equal(Hint.HINT_TEXT_MAX_QUANTITY, room.HintText);
+        Assert.Equal(1000 - 8 * ConsumablePrices.Price("Diaper_Default"), room.Values.Coins);
+
+        room.Press("Button_Shop_X");
+        room.Run(1f);
+        Assert.False(room.Main.formShopManager!.IsFormOpened);
+        room.Dispatch("Diapers_Add");
+        room.Frames(1);
+        for (int i = 0; i < 8; i++)
+        {
+            room.Press("Buy_Diaper_Default");
+        }
+        Assert.Equal(16, gui.GetCount("Diaper_Default"));
+        Assert.Equal(8, room.Main.formShopManager.ShopManagerInstance!.BuyedItemsCount);
+    }
+
+    /// <summary>Tests that a balance equal to the price buys and leaves nothing, and one coin less opens the free-coins form instead.</summary>
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(-1, 0, -1)]
+    public void A_purchase_needs_a_balance_of_at_least_the_price(int extra, int bought, int coinsLeft)
+    {
+        int price = ConsumablePrices.Price("Diaper_Default");
+        var room = Open(prefs: p => p.SetInt("Money_Pref", price + extra));
+        room.Press("Buy_Diaper_Default");
+        Assert.Equal(bought, room.Main.mainGUIManager!.GetCount("Diaper_Default"));
+        Assert.Equal(coinsLeft < 0 ? price + extra : coinsLeft, room.Values.Coins);
+        Assert.Equal(bought == 0, room.Forms.IsFormShowed && room.Forms.currentFormIndex == Forms.FORM_FREE_COINS);
+    }
+
+    /// <summary>Tests that a counter stored as a negative number counts 1 after one purchase.</summary>
+    [Fact]
+    public void A_stored_negative_counter_becomes_one_after_a_purchase()
+    {
+        var room = Open("Food_Add", p => p.SetInt("Food_Default", -4));
+        Assert.Equal(-4, room.Main.mainGUIManager!.GetCount("Food_Default"));
+        room.Press("Buy_Food_Default");
+        Assert.Equal(1, room.Main.mainGUIManager.GetCount("Food_Default"));
+    }
+
+    /// <summary>Tests that every purchase drops a picture that lands on the shelf of the form.</summary>
+    [Fact]
+    public void Bought_pictures_fall_onto_the_shelf()
+    {
+        var room = Open();
+        room.Press("Buy_Diaper_Default");
+        room.Press("Buy_Diaper_Default");
+        room.Run(2f);
+        var shelf = room.Host.Find("Layout_Shelf_Buyed_Items")!;
+        Assert.Equal(2, shelf.transform.childCount);
+        Assert.Null(room.Host.Find("Pivot_Buyed_Item"));
+    }
+
+    /// <summary>Tests that entries above the baby's level are locked and the ones of its level are marked new.</summary>
+    [Fact]
+    public void Entries_lock_above_the_level_and_are_new_at_it()
+    {
+        var room = Open("Food_Add", p => p.SetInt("Level_Pref", 7));
+        Assert.True(room.Host.Find("Buy_Food_UFO")!.transform.FindDeep("New")!.gameObject.activeSelf);
+        Assert.False(room.Host.Find("Buy_Food_UFO")!.transform.FindDeep("Lock")!.gameObject.activeSelf);
+        Assert.True(room.Host.Find("Buy_Food_Tiger")!.transform.FindDeep("Lock")!.gameObject.activeSelf);
+        Assert.False(room.Host.Find("Buy_Food_Blue")!.transform.FindDeep("New")!.gameObject.activeSelf);
+    }
+
+    /// <summary>Tests that during the tutorial only the default diaper is sold, and buying it moves the hand to the close button.</summary>
+    [Theory]
+    [InlineData("Buy_Diaper_Whale", false)]
+    [InlineData("Buy_Diaper_Default", true)]
+    public void During_the_tutorial_only_the_default_diaper_is_sold(string button, bool sold)
+    {
+        var room = Open(prefs: p => p.SetInt("Level_Pref", 3), tutorialDone: false);
+        var shop = room.Main.formShopManager!.ShopManagerInstance!;
+        Assert.True(shop.handShopItem!.activeSelf);
+        room.Press(button);
+        Assert.Equal(sold ? 1 : 0, shop.BuyedItemsCount);
+        Assert.Equal(sold ? "" : Hint.WARNING_COMPLETE_THE_TUTORIAL, room.HintText);
+        Assert.Equal(sold, shop.handShopItemX!.activeSelf);
+        Assert.Equal(!sold, shop.handShopItem.activeSelf);
+    }
+
+    /// <summary>Tests that the food and pajama tabs refuse during the tutorial, from the room and inside the form.</summary>
+    [Theory]
+    [InlineData("Food_Add")]
+    [InlineData("Pijamas_Add")]
+    public void The_food_and_pajama_tabs_refuse_during_the_tutorial(string slot)
+    {
+        var room = Open(slot, tutorialDone: false);
+        Assert.False(room.Main.formShopManager!.IsFormOpened);
+        Assert.Equal(Hint.WARNING_COMPLETE_THE_TUTORIAL, room.HintText);
+
+        room.Dispatch("Diapers_Add");
+        room.Frames(1);
+        room.Press(slot == "Food_Add" ? "Tab_Food" : "Tab_Pijama");
+        Assert.Equal(Cradlewood.Game.Care.Category.Diaper, room.Main.formShopManager.ShopManagerInstance!.CurrentTab);
+    }
+}

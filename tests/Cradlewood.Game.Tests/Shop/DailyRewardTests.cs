@@ -1,0 +1,74 @@
+using Cradlewood.Engine.Storage;
+using Cradlewood.Game.Shop;
+
+namespace Cradlewood.Game.Tests.Shop;
+
+/// <summary>Tests that the daily reward pays once per calendar day, keeps the day's game and shows the time left.</summary>
+public class DailyRewardTests
+{
+    /// <summary>Tests that two starts on one day grant the coins once, and the second shows the same amount and game.</summary>
+    [Fact]
+    public void Two_starts_on_one_day_grant_once()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "cw-daily-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var first = new ShopRoom(dailyTaken: false, storeFile: file);
+            var daily = first.Main.m_DailyReward!;
+            int amount = daily.GrantedNow;
+            Assert.InRange(amount, 150, 189);
+            Assert.Equal(140 + amount, first.Values.Coins);
+            Assert.Equal(Cradlewood.Game.Core.Forms.FORM_EVENT, first.Forms.currentFormIndex);
+            first.Host.Quit();
+
+            var second = new ShopRoom(dailyTaken: false, storeFile: file, now: ShopRoom.Start.AddHours(5));
+            var again = second.Main.m_DailyReward!;
+            Assert.Equal(0, again.GrantedNow);
+            Assert.Equal("+" + amount, again.CoinsText);
+            Assert.Equal(daily.LastDailyX2GameRewad, again.LastDailyX2GameRewad);
+            Assert.Equal(140 + amount, second.Values.Coins);
+            Assert.False(second.Forms.IsFormShowed);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Tests that a new calendar day pays again.</summary>
+    [Fact]
+    public void The_next_day_pays_again()
+    {
+        var room = new ShopRoom(p => p.SetString("Daily_Date", DailyReward.DayText(ShopRoom.Start.AddDays(-1))), dailyTaken: false);
+        Assert.InRange(room.Main.m_DailyReward!.GrantedNow, 150, 189);
+    }
+
+    /// <summary>Tests the time-left text: 24 minus the hour, 60 minus the minute, minutes below 10 with a leading zero.</summary>
+    [Theory]
+    [InlineData(23, 59, "1h 01m")]
+    [InlineData(10, 0, "14h 60m")]
+    [InlineData(10, 30, "14h 30m")]
+    [InlineData(0, 55, "24h 05m")]
+    public void The_time_left_text(int hour, int minute, string text) =>
+        Assert.Equal(text, DailyReward.TimeLeft(new DateTime(2026, 12, 23, hour, minute, 0)));
+
+    /// <summary>Tests that the game of the day is one of the four games and stored, and pop blocks comes up about two times in five.</summary>
+    [Fact]
+    public void The_game_of_the_day_favours_pop_blocks()
+    {
+        var counts = new int[4];
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var host = new Cradlewood.Engine.Core.GameHost(new Cradlewood.Engine.Core.HostOptions { Seed = seed });
+            DailyReward? daily = null;
+            host.Scenes.Register("T", scene => daily = scene.Create("Daily").AddComponent<DailyReward>());
+            host.Scenes.LoadScene("T");
+            host.Step(1f / 60f);
+            daily!.CheckForDailyReward();
+            counts[(int)daily.LastDailyX2GameRewad]++;
+            Assert.Equal((int)daily.LastDailyX2GameRewad, host.Prefs.GetInt("Money_Gift"));
+        }
+        Assert.InRange(counts[3], 55, 105);
+        Assert.All(counts.Take(3), c => Assert.InRange(c, 20, 65));
+    }
+}
