@@ -29,6 +29,7 @@ public sealed partial class GameHost
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         RethrowExceptions = options.RethrowExceptions;
+        current = this;
     }
 
     public Time Time { get; } = new();
@@ -88,6 +89,7 @@ public sealed partial class GameHost
             return;
         }
         inFrame = true;
+        var scope = MakeCurrent();
         try
         {
             Time.Advance(dt);
@@ -133,6 +135,7 @@ public sealed partial class GameHost
         finally
         {
             inFrame = false;
+            scope.Dispose();
         }
     }
 

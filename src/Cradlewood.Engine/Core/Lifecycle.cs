@@ -135,6 +135,9 @@ internal sealed class Lifecycle
 
     internal void Call(Component c, Action<Component> call, string what)
     {
+        // Lifecycle calls can come from outside a Step (a scene load, focus, quit): the static fronts must see this host.
+        bool switched = !ReferenceEquals(GameHost.Current, host);
+        var scope = switched ? host.MakeCurrent() : default;
         try
         {
             call(c);
@@ -142,6 +145,13 @@ internal sealed class Lifecycle
         catch (Exception e) when (!host.RethrowExceptions)
         {
             host.Log.Error($"{what} of {c.GetType().Name} on {c.gameObject.name} failed: {e}");
+        }
+        finally
+        {
+            if (switched)
+            {
+                scope.Dispose();
+            }
         }
     }
 }

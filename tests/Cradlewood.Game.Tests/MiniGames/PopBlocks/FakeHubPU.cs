@@ -72,12 +72,6 @@ internal static class PopTestHostPU
     }
 }
 
-/// <summary>The module's visit counter is one static instance, so the tests that load the module's objects run one at a time.</summary>
-internal static class PopStaticsPU
-{
-    public const string COLLECTION = "Pop blocks visit counter";
-}
-
 /// <summary>Taps a graphic where the screen shows it, through the event system as a finger would.</summary>
 internal static class PopTapPU
 {

@@ -4,7 +4,6 @@ using Cradlewood.Game.MiniGames.PopBlocks;
 namespace Cradlewood.Game.Tests.MiniGames.PopBlocks;
 
 /// <summary>Tests that the glue pays coins, counts the visit, cleans up on the way home and routes the video rewards.</summary>
-[Collection(PopStaticsPU.COLLECTION)]
 public class PopGlueTests
 {
     private static GameHost SceneWith(Action<Scene> build, bool room = true, int seed = 1)

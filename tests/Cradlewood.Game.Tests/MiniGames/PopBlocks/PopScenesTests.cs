@@ -5,7 +5,6 @@ using Cradlewood.Game.MiniGames.PopBlocks;
 namespace Cradlewood.Game.Tests.MiniGames.PopBlocks;
 
 /// <summary>Tests that the module's scenes play a visit: the map, a level won and a level lost, lives kept across visits.</summary>
-[Collection(PopStaticsPU.COLLECTION)]
 public class PopScenesTests
 {
     // The last level asks for a score that a player popping the smallest groups never reaches: the losing tests

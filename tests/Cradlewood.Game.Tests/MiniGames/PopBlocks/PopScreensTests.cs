@@ -6,7 +6,6 @@ using Cradlewood.Game.MiniGames.PopBlocks;
 namespace Cradlewood.Game.Tests.MiniGames.PopBlocks;
 
 /// <summary>Tests that the module's screens take taps through the interface, animate the pops and show what happened.</summary>
-[Collection(PopStaticsPU.COLLECTION)]
 public class PopScreensTests
 {
     private static GameHost BoardFromRoom(bool x2 = false)

@@ -6,7 +6,6 @@ using Cradlewood.Engine.UI;
 namespace Tessellon.Tests;
 
 /// <summary>Tests that the puzzle plays with the mouse alone, through the interface's pointer events.</summary>
-[Collection(PuzzleSceneCollection.NAME)]
 public class PuzzleInterfaceTests
 {
     private const float FRAME = 1f / 60f;

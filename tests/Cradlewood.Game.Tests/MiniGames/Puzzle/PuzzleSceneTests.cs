@@ -2,15 +2,7 @@ using Cradlewood.Engine.Core;
 
 namespace Tessellon.Tests;
 
-/// <summary>Keeps the scene tests apart: the puzzle's events and input lock are static.</summary>
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class PuzzleSceneCollection
-{
-    public const string NAME = "Puzzle scene";
-}
-
 /// <summary>Tests that the scene "G Puzzle" plays: screens open and close, shapes drop on the board, the tray refills.</summary>
-[Collection(PuzzleSceneCollection.NAME)]
 public class PuzzleSceneTests
 {
     private const float FRAME = 1f / 60f;

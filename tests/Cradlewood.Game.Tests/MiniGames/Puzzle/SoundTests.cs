@@ -4,7 +4,6 @@ using Cradlewood.Engine.UI;
 namespace Tessellon.Tests;
 
 /// <summary>Tests that the puzzle sounds its moves, lines, counters and buttons, and stays silent with sound off.</summary>
-[Collection(PuzzleSceneCollection.NAME)]
 public class SoundTests
 {
     private const float FRAME = 1f / 60f;

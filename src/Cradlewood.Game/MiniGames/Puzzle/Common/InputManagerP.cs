@@ -5,26 +5,40 @@ namespace Tessellon;
 /// <summary>The input lock every button of the puzzle asks first: after an accepted press all input rests briefly.</summary>
 public sealed class InputManagerP : SingletonP<InputManagerP>
 {
-    private static InputLockP inputLock = new();
+    // The lock and its event belong to the running host: a puzzle in another host never shares them.
+    private sealed class HostState
+    {
+        public InputLockP inputLock = new();
+        public Action<bool>? eventSystemSwitched;
+    }
+
+    private static HostState State => HostLocal.GetOrAdd<HostState>();
+
+    private static InputLockP inputLock => State.inputLock;
 
     private GameHost? host;
 
     public static bool isTouchAvailable => inputLock.isTouchAvailable;
 
     /// <summary>Raised when the UI event system should be switched off (false) or on (true).</summary>
-    public static event Action<bool>? EventSystemSwitched;
+    public static event Action<bool>? EventSystemSwitched
+    {
+        add => State.eventSystemSwitched += value;
+        remove => State.eventSystemSwitched -= value;
+    }
 
     protected override void Awake()
     {
         base.Awake();
-        // A fresh scene starts unlocked, whatever a previous one left behind.
-        inputLock = new InputLockP();
+        // A fresh scene starts unlocked.
+        var state = State;
+        state.inputLock = new InputLockP();
         host = Host;
-        inputLock.TouchAvailabilityChanged += on =>
+        state.inputLock.TouchAvailabilityChanged += on =>
         {
             // While locked, the interface takes no pointer at all.
             host.EventSystem.enabled = on;
-            EventSystemSwitched?.Invoke(on);
+            state.eventSystemSwitched?.Invoke(on);
         };
     }
 

@@ -2,18 +2,19 @@ using Cradlewood.Engine.Core;
 
 namespace Tessellon;
 
-/// <summary>Base of the puzzle's single managers, reached through <see cref="Instance"/>.</summary>
+/// <summary>Base of the puzzle's single managers, reached through <see cref="Instance"/>: one per host.</summary>
 public abstract class SingletonP<T> : Component where T : SingletonP<T>
 {
-    public static T? Instance { get; private set; }
+    private GameHost? owner;
 
-    protected override void Awake() => Instance = (T)this;
+    /// <summary>The manager of the running host, or null when its scene is not loaded.</summary>
+    public static T? Instance => HostLocal.Get<T>();
 
-    protected override void OnDestroy()
+    protected override void Awake()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        owner = Host;
+        owner.Services.Set((T)this);
     }
+
+    protected override void OnDestroy() => owner?.Services.Remove((T)this);
 }

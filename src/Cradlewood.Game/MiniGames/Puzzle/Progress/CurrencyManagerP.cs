@@ -13,8 +13,17 @@ public sealed class CurrencyManagerP : SingletonP<CurrencyManagerP>
 
     private int? currentBalance;
 
-    /// <summary>Raised with the new balance after every change.</summary>
-    public static event Action<int>? OnCurrencyUpdated;
+    private sealed class HostEvents
+    {
+        public Action<int>? currencyUpdated;
+    }
+
+    /// <summary>Raised with the new balance after every change (the running host's listeners only).</summary>
+    public static event Action<int>? OnCurrencyUpdated
+    {
+        add => HostLocal.GetOrAdd<HostEvents>().currencyUpdated += value;
+        remove => HostLocal.GetOrAdd<HostEvents>().currencyUpdated -= value;
+    }
 
     public int GetCurrentGemsBalance() => currentBalance ??= Prefs.GetInt(BALANCE_KEY, defaultGemsAmount);
 
@@ -47,6 +56,6 @@ public sealed class CurrencyManagerP : SingletonP<CurrencyManagerP>
     {
         currentBalance = balance;
         Prefs.SetInt(BALANCE_KEY, balance);
-        OnCurrencyUpdated?.Invoke(balance);
+        Host.Services.GetOrAdd<HostEvents>().currencyUpdated?.Invoke(balance);
     }
 }

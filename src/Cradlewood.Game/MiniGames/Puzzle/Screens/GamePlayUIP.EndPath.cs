@@ -53,7 +53,7 @@ public sealed partial class GamePlayUIP
 
     private void ShowGameOver(GameModeP mode)
     {
-        OnGameOverEvent?.Invoke(mode);
+        Events.gameOver?.Invoke(mode);
         GameProgressStoreP.DeleteProgress(Prefs, mode);
         var screen = UIControllerP.Instance?.gameOverScreen;
         if (screen is null)

@@ -14,10 +14,40 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     /// <summary>Number of tray containers the rules keep; the scene's containers are matched to it.</summary>
     public int containerCount = PuzzleGameP.DEFAULT_CONTAINER_COUNT;
 
-    public static event Action<GameModeP>? OnGameStartedEvent;
-    public static event Action? OnShapePlacedEvent;
-    public static event Action<GameModeP>? OnGameOverEvent;
-    public static event Action<GameModeP, bool>? OnGamePausedEvent;
+    // The listeners of the running host; a puzzle in another host raises its own.
+    private sealed class HostEvents
+    {
+        public Action<GameModeP>? gameStarted;
+        public Action? shapePlaced;
+        public Action<GameModeP>? gameOver;
+        public Action<GameModeP, bool>? gamePaused;
+    }
+
+    private static HostEvents Events => HostLocal.GetOrAdd<HostEvents>();
+
+    public static event Action<GameModeP>? OnGameStartedEvent
+    {
+        add => Events.gameStarted += value;
+        remove => Events.gameStarted -= value;
+    }
+
+    public static event Action? OnShapePlacedEvent
+    {
+        add => Events.shapePlaced += value;
+        remove => Events.shapePlaced -= value;
+    }
+
+    public static event Action<GameModeP>? OnGameOverEvent
+    {
+        add => Events.gameOver += value;
+        remove => Events.gameOver -= value;
+    }
+
+    public static event Action<GameModeP, bool>? OnGamePausedEvent
+    {
+        add => Events.gamePaused += value;
+        remove => Events.gamePaused -= value;
+    }
 
     private PuzzleGameP? rules;
 
@@ -67,7 +97,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         gamePlay?.GenerateBoard();
         scoreManager?.ShowStart(Prefs.GetInt("bestScore_" + gameMode, 0));
         timeModeProgresssBar?.gameObject.SetActive(Rules.IsTimed);
-        OnGameStartedEvent?.Invoke(gameMode);
+        Events.gameStarted?.Invoke(gameMode);
         if (Rules.IsTimed)
         {
             UIControllerP.Instance?.ShowTimeModeTip();
@@ -90,9 +120,9 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         UIControllerP.Instance?.ResetCoinsCount();
     }
 
-    public void PauseGame() => OnGamePausedEvent?.Invoke(currentGameMode, true);
+    public void PauseGame() => Events.gamePaused?.Invoke(currentGameMode, true);
 
-    public void ResumeGame() => OnGamePausedEvent?.Invoke(currentGameMode, false);
+    public void ResumeGame() => Events.gamePaused?.Invoke(currentGameMode, false);
 
     public void OnPauseButtonPressed()
     {
@@ -115,7 +145,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     /// <summary>Raised by a shape once its blocks are placed.</summary>
     public void OnShapePlaced()
     {
-        OnShapePlacedEvent?.Invoke();
+        Events.shapePlaced?.Invoke();
         if (Rules.currentModeSettings.saveProgress)
         {
             Invoke(SaveProgress, 1f);
