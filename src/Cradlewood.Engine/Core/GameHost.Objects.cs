@@ -134,6 +134,11 @@ public sealed partial class GameHost
     {
         HasFocus = hasFocus;
         Broadcast(c => c.InvokeOnApplicationFocus(hasFocus), "OnApplicationFocus");
+        // Every loaded scene has written its progress by now, in whatever order they ran; one flush keeps it all.
+        if (!hasFocus && Prefs.IsDirty)
+        {
+            Prefs.Save();
+        }
     }
 
     public void SetPaused(bool paused) => Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");

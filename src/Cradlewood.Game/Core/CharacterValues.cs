@@ -66,6 +66,7 @@ public sealed partial class CharacterValues : Component
         LetNameWrap();
         LoadPrefs();
         AlreadyRun = true;
+        TellUnreadableSave();
     }
 
     public int GetLevel() => level;

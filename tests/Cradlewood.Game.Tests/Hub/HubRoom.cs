@@ -15,9 +15,9 @@ internal sealed class HubRoom
 {
     public const string MANAGER = "Stand_In_Manager";
 
-    public HubRoom(Action<PreferenceStore>? prefs = null)
+    public HubRoom(Action<PreferenceStore>? prefs = null, string? storeFile = null)
     {
-        Room = new TestRoom(prefs);
+        Room = new TestRoom(prefs, storeFile);
         HubScenes.Register(Host);
         foreach (var name in new[] { GameSwitcher.GAME_PUZZLE, GameSwitcher.GAME_BALL_SHOOTER, GameSwitcher.GAME_ROCKET_MOVE })
         {

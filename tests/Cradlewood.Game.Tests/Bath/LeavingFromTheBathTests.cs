@@ -1,0 +1,60 @@
+using System.Numerics;
+using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Storage;
+using Cradlewood.Game.Bath;
+using Cradlewood.Game.Tests.Hub;
+
+namespace Cradlewood.Game.Tests.Bath;
+
+/// <summary>Tests that quitting or losing focus in the bathroom keeps the bath's cleanliness and experience on disk.</summary>
+public sealed class LeavingFromTheBathTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "cradlewood-bath-" + Guid.NewGuid().ToString("N"));
+
+    private string StoreFile => Path.Combine(folder, PreferenceStore.FILE_NAME);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("focus lost")]
+    public void Leaving_the_game_from_the_tub_keeps_the_bath(string how)
+    {
+        var room = new HubRoom(p =>
+        {
+            p.SetInt("Pref_Dirty_Percent", 10);
+            p.SetInt("Expiriance_0", 40);
+        }, StoreFile);
+        room.Room.Press("Button_Bathroom");
+        room.Frames(30);
+        var body = room.InScene<BodyInitializeBath>(BathroomScene.NAME);
+        // Tap the mat in front of the tub: the baby crawls into the glow.
+        var camera = room.Host.MainCamera!;
+        var p = camera.WorldToScreenPoint(new Vector3(1.3f, 0f, 0.1f));
+        room.Pointer(true, new Vector2(p.X, p.Y));
+        room.Frames(1);
+        room.Pointer(false, new Vector2(p.X, p.Y));
+        room.Run(14f);
+        Assert.True(room.InScene<BathroomManager>(BathroomScene.NAME).IsInBathtube);
+        Assert.True(body.DirtyPercent >= 22, $"cleanliness only {body.DirtyPercent}");
+        Assert.Equal(41, body.xpPercent);
+
+        if (how == "quit")
+        {
+            room.Host.Quit();
+        }
+        else
+        {
+            room.Host.SetFocus(false);
+        }
+
+        var saved = new PreferenceStore(StoreFile, new GameLog());
+        Assert.Equal((body.DirtyPercent, body.xpPercent), (saved.GetInt("Pref_Dirty_Percent"), saved.GetInt("Expiriance_0")));
+    }
+}
