@@ -25,6 +25,8 @@ public sealed partial class GameHost
         Platform = options.Platform ?? HeadlessPlatform.Create(Clock);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
         Settings = options.Settings ?? new GameSettings();
+        // A setting out of its range is told in this host's log.
+        Settings.Log = Log;
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);

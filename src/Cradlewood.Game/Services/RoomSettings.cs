@@ -23,6 +23,7 @@ public sealed class RoomSettings
     public const string KEY_VIDEO_SECONDARY_NONE = "video.secondaryNoVideoReady";
     public const string KEY_VIDEO_LENGTH = "video.length";
     public const float DEFAULT_VIDEO_LENGTH = 5f;
+    public const float MAX_VIDEO_LENGTH = 600f;
 
     private readonly GameSettings settings;
 
@@ -63,5 +64,5 @@ public sealed class RoomSettings
     public bool SecondaryNoVideoReady => settings.GetBool(KEY_VIDEO_SECONDARY_NONE, false);
 
     /// <summary>Seconds a stand-in video lasts.</summary>
-    public float VideoLength => Math.Max(0f, settings.GetFloat(KEY_VIDEO_LENGTH, DEFAULT_VIDEO_LENGTH));
+    public float VideoLength => settings.GetFloat(KEY_VIDEO_LENGTH, DEFAULT_VIDEO_LENGTH, 0f, MAX_VIDEO_LENGTH);
 }

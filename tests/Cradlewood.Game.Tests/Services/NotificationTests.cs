@@ -67,4 +67,29 @@ public class NotificationTests
             Directory.Delete(folder, true);
         }
     }
+
+    private const string GOOD = "{\"Id\":1,\"ChannelId\":\"IdChannelCradlewood\",\"Title\":\"Cradlewood\",\"Text\":\"t\",\"FireTime\":\"2030-01-01T10:00:00.0000000\"}";
+
+    /// <summary>Tests that a malformed entry of the schedule file is skipped at start and the whole ones are kept.</summary>
+    [Theory]
+    [InlineData("[null]", 0)]
+    [InlineData("[" + GOOD + ", null, 7, \"x\", []]", 1)]
+    [InlineData("[{\"Id\":\"one\",\"FireTime\":\"2030-01-01T10:00:00\"}, " + GOOD + "]", 1)]
+    [InlineData("[{\"Id\":2,\"FireTime\":\"not a time\"}, " + GOOD + ",]", 1)]
+    public void A_malformed_reminder_is_skipped(string content, int kept)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cw-notes-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, ReminderSchedule.FILE_NAME), content);
+            var room = new ShopRoom(storeFile: Path.Combine(folder, "preferences.json"));
+            Assert.Equal(kept, room.Main.m_NotificationsRegister!.Notification.Schedule.Pending.Count);
+            Assert.DoesNotContain(room.Host.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -80,6 +80,20 @@ public class RewardedVideoTests
         Assert.True(room.Main.fullScreenRewardReceived!.IsShown);
     }
 
+    /// <summary>Tests that a video length that is not a finite number in range plays the five-second video and is reported.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-3")]
+    public void A_video_length_out_of_range_plays_the_default_length(string length)
+    {
+        var room = Room(new() { [RoomSettings.KEY_VIDEO_LENGTH] = length });
+        AskFreeCoins(room);
+        room.Run(5.5f);
+        Assert.True(room.Main.fullScreenRewardReceived!.IsShown);
+        Assert.Contains(room.Host.Log.Lines, l => l.Contains(RoomSettings.KEY_VIDEO_LENGTH, StringComparison.Ordinal));
+    }
+
     /// <summary>Tests that a mini game's reward calls its named handler on its object, and pays nothing when the object is gone.</summary>
     [Theory]
     [InlineData(RewardedVideoAd.REWARD_BALL_SHOOTER_DOUBLE_MONEY_LEVEL, "LevelBarBS", 0f)]
