@@ -15,6 +15,13 @@ if (options.Errors.Count > 0)
     return 2;
 }
 
+// A scene that is not there is a mistake in the command, in a window or without one.
+if (options.SceneName != null && !options.Demo && DesktopGameApplication.SceneProblem(options.SceneName) is { } sceneProblem)
+{
+    Console.Error.WriteLine(sceneProblem);
+    return 2;
+}
+
 if (options.Headless)
 {
     // The scene option is the desktop's own; the scenario runner reads the rest.

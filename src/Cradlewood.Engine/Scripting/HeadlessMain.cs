@@ -58,11 +58,11 @@ public static class HeadlessMain
         string text;
         try
         {
-            text = File.ReadAllText(script);
+            text = ScenarioScript.ReadFile(script);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            var why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message;
+            var why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e is UnauthorizedAccessException ? "permission denied" : e.Message;
             output.WriteLine($"error: cannot read the script \"{script}\": {why}");
             return ScenarioRunner.EXIT_ERROR;
         }

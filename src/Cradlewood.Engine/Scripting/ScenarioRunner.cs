@@ -221,8 +221,8 @@ public sealed partial class ScenarioRunner
             throw new ScenarioException(c.Line, "the application is already running (quit first)");
         }
         var fresh = new GameHost(new HostOptions { Clock = Clock, Seed = Seed, Settings = settings });
-        fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
-        // Errors the game logs (a failing Update) would otherwise hide behind a passing scenario.
+        // Errors the game logs (a failing Update, a damaged store) would otherwise hide behind a passing scenario;
+        // the sink is there before the store is read, so its own complaints are printed too.
         fresh.Log.Sink = line =>
         {
             if (line.StartsWith("Error: ", StringComparison.Ordinal))
@@ -231,6 +231,7 @@ public sealed partial class ScenarioRunner
                 output.WriteLine("log: " + (end < 0 ? line : line[..end].TrimEnd()));
             }
         };
+        fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
         host = fresh;
         app.Register(fresh);
         HostStarted?.Invoke(fresh);

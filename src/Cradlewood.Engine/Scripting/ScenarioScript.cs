@@ -12,6 +12,48 @@ public sealed class ScenarioScript
 
     public IReadOnlyList<ScenarioCommand> Commands { get; }
 
+    /// <summary>The largest scenario file read; far above any real one, it stops a device or a huge file from filling memory.</summary>
+    public const int MAX_FILE_BYTES = 1 << 20;
+
+    /// <summary>
+    /// Reads a scenario file; throws IOException with a short reason for a missing file, one that is not a regular
+    /// file (a named pipe, a device) or one larger than <see cref="MAX_FILE_BYTES"/>. A pipe is never waited on.
+    /// </summary>
+    public static string ReadFile(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new IOException("it is a folder");
+        }
+        if (!File.Exists(path))
+        {
+            throw new IOException("no such file");
+        }
+        using var stream = Cradlewood.Engine.Storage.NativeFiles.OpenForReadingNow(path, out var why)
+            ?? throw new IOException(why ?? "it cannot be opened");
+        if (!stream.CanSeek)
+        {
+            throw new IOException("it is not a regular file (a pipe or a socket)");
+        }
+        var buffer = new byte[MAX_FILE_BYTES + 1];
+        int total = 0;
+        int read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
+        {
+            total += read;
+        }
+        if (total > MAX_FILE_BYTES)
+        {
+            throw new IOException($"it is larger than {MAX_FILE_BYTES / 1024} KiB (a device, or not a scenario)");
+        }
+        var bytes = buffer.AsSpan(0, total);
+        if (bytes.StartsWith(Encoding.UTF8.Preamble))
+        {
+            bytes = bytes[Encoding.UTF8.Preamble.Length..];
+        }
+        return Encoding.UTF8.GetString(bytes);
+    }
+
     /// <summary>Splits the text into commands; throws ScenarioException for an unterminated quote.</summary>
     public static ScenarioScript Parse(string text)
     {

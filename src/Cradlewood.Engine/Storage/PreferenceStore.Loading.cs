@@ -40,7 +40,7 @@ public sealed partial class PreferenceStore
             onDisk = read.LeftOut == 0 ? raw : null;
             if (read.LeftOut > 0)
             {
-                log.Warning($"Preferences: {read.LeftOut} damaged value{(read.LeftOut == 1 ? " was" : "s were")} left out of {Path.GetFileName(path)}; the other {read.Values.Count} were read.");
+                log.Error($"Preferences were damaged: {read.LeftOut} damaged value{(read.LeftOut == 1 ? " was" : "s were")} left out of {Path.GetFileName(path)}; the other {read.Values.Count} were read.");
             }
             return;
         }
