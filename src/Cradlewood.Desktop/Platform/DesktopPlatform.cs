@@ -92,7 +92,8 @@ public sealed class DesktopPlatform
             TryDelete(temporary);
             return null;
         }
-        Open(path);
+        // xdg-open takes no "--"; a file address can never be read as one of its options, whatever the folder is called.
+        Open(new Uri(Path.GetFullPath(path)).AbsoluteUri);
         Toast?.Invoke("Picture saved to " + path);
         return path;
     }
