@@ -22,17 +22,35 @@ if (options.SceneName != null && !options.Demo && DesktopGameApplication.ScenePr
     return 2;
 }
 
-if (options.Headless)
+// A windowless run on a fresh temporary folder (no --data) shares nothing and takes no lock.
+bool usesData = !options.Demo && !(options.Headless && string.IsNullOrWhiteSpace(options.DataDirectory))
+    && !(options.ScriptPath != null && string.IsNullOrWhiteSpace(options.DataDirectory));
+using QuitSignals signals = QuitSignals.Listen(quit: !options.Headless);
+InstanceLock? instance = null;
+if (usesData)
 {
-    // The scene option is the desktop's own; the scenario runner reads the rest.
-    string[] runnerArgs = options.SceneName == null ? args : StripScene(args);
-    return HeadlessMain.Run(runnerArgs, new DesktopGameApplication(options.SceneName), Console.Out);
+    string folder = Cradlewood.Engine.Storage.PreferenceStore.DefaultDataFolder(options.DataDirectory);
+    instance = InstanceLock.TryTake(folder);
+    if (instance == null)
+    {
+        Console.Error.WriteLine($"Cradlewood is already running on this data folder ({folder}); it was asked to come to the front.");
+        return InstanceLock.EXIT_ALREADY_RUNNING;
+    }
 }
+using (instance)
+{
+    if (options.Headless)
+    {
+        // The scene option is the desktop's own; the scenario runner reads the rest.
+        string[] runnerArgs = options.SceneName == null ? args : StripScene(args);
+        return HeadlessMain.Run(runnerArgs, new DesktopGameApplication(options.SceneName), Console.Out);
+    }
 
-IDesktopScene scene = options.Demo ? new DemoScene()
-    : options.ScriptPath != null ? new ScriptScene(options)
-    : new EngineScene(options);
-return DesktopWindow.Run(scene, options);
+    IDesktopScene scene = options.Demo ? new DemoScene()
+        : options.ScriptPath != null ? new ScriptScene(options)
+        : new EngineScene(options);
+    return DesktopWindow.Run(scene, options, signals);
+}
 
 static string[] StripScene(string[] all)
 {
