@@ -50,6 +50,7 @@ public sealed class EngineScene : IDesktopScene
         host.Log.Sink = line => Console.Error.WriteLine(line);
         string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
+        host.Prefs.SaveFailed += TellSaveFailed;
         host.Screen.SetSize(context.Width, context.Height);
         view = new EngineView(context);
         sounds = new SoundPlayer(context.Audio);
@@ -80,6 +81,17 @@ public sealed class EngineScene : IDesktopScene
         if (host.QuitRequested || host.HasQuit)
         {
             WantsQuit = true;
+        }
+    }
+
+    // The room tells a refused save with its own hint; over a mini game or the bathroom the room's interface is
+    // hidden, so the window's banner tells it there.
+    private void TellSaveFailed(string reason)
+    {
+        if (host != null && host.Scenes.LoadedScenes.Count > 1)
+        {
+            toast = string.Format(System.Globalization.CultureInfo.InvariantCulture, Cradlewood.Game.Core.CharacterValues.TEXT_SAVE_FAILED, reason);
+            toastUntil = Raylib.GetTime() + 4.0;
         }
     }
 
