@@ -76,7 +76,7 @@ public static class HeadlessMain
             {
                 runner.Settings.Set(key, value);
             }
-            return runner.Run(text);
+            return runner.Run(text, script);
         }
         finally
         {
