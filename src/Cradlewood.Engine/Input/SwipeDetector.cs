@@ -28,7 +28,6 @@ public sealed class SwipeDetector : Component
     public SwipeDirection Swipe { get; private set; }
 
     public bool SwipeUp => Swipe == SwipeDirection.Up;
-    public bool SwipeDown => Swipe == SwipeDirection.Down;
     public bool SwipeLeft => Swipe == SwipeDirection.Left;
     public bool SwipeRight => Swipe == SwipeDirection.Right;
 

@@ -57,10 +57,6 @@ public sealed partial class ScenarioRunner
     /// <summary>After every frame the scenario runs (a windowed host draws it).</summary>
     public event Action<GameHost>? FrameStepped;
 
-    public int ExpectCount => expects;
-
-    public int FailureCount => failures;
-
     /// <summary>Parses and runs a scenario text (its includes relative to sourcePath, the file it came from); returns the exit code.</summary>
     public int Run(string scenarioText, string? sourcePath = null)
     {

@@ -39,9 +39,6 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>The current (or just released) press went down over the interface.</summary>
     public bool CurrentPressTakenByUI { get; private set; }
 
-    /// <summary>The pointer event state of the current press (read only for callers).</summary>
-    public PointerEventData PointerData => data;
-
     /// <summary>Whether the pointer is over an interface object this frame.</summary>
     public bool IsPointerOverGameObject() => ObjectUnderPointer != null;
 
