@@ -18,8 +18,6 @@ public sealed class NavigationSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.Animation;
 
-    public IReadOnlyList<NavSurface> Surfaces => surfaces;
-
     internal GameHost Host => host;
 
     internal void AddSurface(NavSurface s)

@@ -6,6 +6,6 @@ public sealed partial class GameHost
 {
     private ParticleSimulator? particles;
 
-    /// <summary>Simulates the particle systems after Update; the desktop host draws Particles.Systems.</summary>
+    /// <summary>Simulates the particle systems after Update; the desktop host draws them from the frame's draw list.</summary>
     public ParticleSimulator Particles => particles ??= AddSystem(new ParticleSimulator(this));
 }

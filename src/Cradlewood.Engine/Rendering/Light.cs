@@ -14,7 +14,5 @@ public sealed class Light : Component, IColorTarget
     /// <summary>Reach of point and spot lights in world units.</summary>
     public float range { get; set; } = 10f;
 
-    public bool shadows { get; set; }
-
     public int cullingMask { get; set; } = -1;
 }

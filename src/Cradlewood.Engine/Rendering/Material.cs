@@ -107,8 +107,6 @@ public sealed class Material : EngineObject
         Version++;
     }
 
-    public IReadOnlyDictionary<string, float> Floats => floats;
-
     public IReadOnlyDictionary<string, Texture2D?> Textures => textures;
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
