@@ -54,9 +54,6 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => this.Rect();
 
-    // The event system and the layout passes exist as soon as some interface does.
-    protected override void OnEnable() => _ = Host.EventSystem;
-
     /// <summary>Runs layout groups, size fitters and anchors of every live canvas now.</summary>
     public static void ForceUpdateCanvases(GameHost host) => host.UiLayout.Refresh();
 }

@@ -14,11 +14,6 @@ public sealed class UiLayoutSystem : IFrameSystem
 
     public UiLayoutSystem(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Input;
-
-    /// <summary>Before the event system.</summary>
-    public int Order => -100;
-
     public void Step(GameHost h) => Refresh();
 
     /// <summary>Lays out every live root canvas now.</summary>
@@ -66,10 +61,6 @@ public sealed class UiLayoutSystem : IFrameSystem
         private readonly UiLayoutSystem owner;
 
         public Late(UiLayoutSystem owner) => this.owner = owner;
-
-        public FramePhase Phase => FramePhase.EndOfFrame;
-
-        public int Order => 100;
 
         public void Step(GameHost h) => owner.Refresh();
     }
