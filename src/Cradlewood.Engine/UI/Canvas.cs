@@ -54,6 +54,10 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => this.Rect();
 
+    protected override void OnEnable() => Host.UiLayout.Register(this);
+
+    protected override void OnDisable() => gameObject.Host?.UiLayout.Unregister(this);
+
     /// <summary>Runs layout groups, size fitters and anchors of every live canvas now.</summary>
     public static void ForceUpdateCanvases(GameHost host) => host.UiLayout.Refresh();
 }

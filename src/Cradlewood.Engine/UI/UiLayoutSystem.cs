@@ -11,14 +11,26 @@ public sealed class UiLayoutSystem : IFrameSystem
 {
     private readonly GameHost host;
     private readonly List<Canvas> canvases = new();
+    private readonly LiveSet<Canvas> enabledCanvases = new();
 
     public UiLayoutSystem(GameHost host) => this.host = host;
+
+    /// <summary>Some canvas is enabled on a live object; without one the interface passes skip the tree walks.</summary>
+    internal bool AnyCanvas => enabledCanvases.Count > 0;
+
+    internal void Register(Canvas c) => enabledCanvases.Add(c);
+
+    internal void Unregister(Canvas c) => enabledCanvases.Remove(c);
 
     public void Step(GameHost h) => Refresh();
 
     /// <summary>Lays out every live root canvas now.</summary>
     public void Refresh()
     {
+        if (!AnyCanvas)
+        {
+            return;
+        }
         host.CollectLive(canvases);
         foreach (var c in canvases)
         {
