@@ -61,7 +61,7 @@ public sealed partial class GameHost
     /// <summary>The frame systems in the order they run: by phase, then by their row in the system table.</summary>
     public IReadOnlyList<(FramePhase Phase, IFrameSystem System)> FrameSystems => systems;
 
-    // Made by the system table beside the subsystems; without it the host runs scenes with no systems.
+    // Filled by the system table outside Core, so that the frame loop names no subsystem.
     partial void RegisterSystems();
 
     private T Register<T>(FramePhase phase, T system) where T : IFrameSystem
