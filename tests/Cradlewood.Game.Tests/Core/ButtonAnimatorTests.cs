@@ -50,6 +50,21 @@ public class ButtonAnimatorTests
         Assert.Same(button, room.Events.currentAnimator);
     }
 
+    /// <summary>Tests that only an object with an animator and its controller counts as having one.</summary>
+    [Fact]
+    public void Has_animator_is_false_for_an_object_without_one()
+    {
+        var room = new TestRoom();
+        var plain = room.RuntimeButton("Plain");
+        var empty = room.RuntimeButton("Empty_Animator");
+        empty.AddComponent<Animator>();
+
+        Assert.False(UiStates.HasAnimator(plain));
+        Assert.False(UiStates.HasAnimator(empty));
+        Assert.False(UiStates.HasAnimator(null));
+        Assert.True(UiStates.HasAnimator(room.Object(MainPrefs.BUTTON_ABOUT)));
+    }
+
     /// <summary>Tests that every button the dispatcher has a row for, on every shelf, form and page the room builds, has an animator.</summary>
     [Fact]
     public void Every_button_with_a_dispatcher_row_has_an_animator()
