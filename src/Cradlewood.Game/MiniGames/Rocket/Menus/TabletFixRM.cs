@@ -6,14 +6,17 @@ namespace Cradlewood.Game.MiniGames.Rocket;
 
 /// <summary>
 /// Fits the interface to the window's shape: a phone keeps its portrait reference fitted to the width, a 3:4
-/// tablet gets the wider reference fitted to the width, and anything wider keeps that reference fitted to the
-/// height, so a landscape window shows the whole interface.
+/// tablet gets the wider reference fitted to the width, and anything wider gets a square reference fitted to
+/// the height, so a landscape window shows the whole interface over the whole field.
 /// </summary>
 public sealed class TabletFixRM : Component
 {
     public const float TABLET_RATIO = 1.33f;
     public static readonly Vector2 PhoneReference = new(1080f, 1920f);
     public static readonly Vector2 TabletReference = new(1650f, 1920f);
+
+    /// <summary>Square, so the window shows the whole field rather than a portrait column of it.</summary>
+    public static readonly Vector2 WideReference = new(1920f, 1920f);
 
     public CanvasScaler? scaler;
 
@@ -53,7 +56,7 @@ public sealed class TabletFixRM : Component
         }
         else if (IsWide(fittedWidth, fittedHeight))
         {
-            s.referenceResolution = TabletReference;
+            s.referenceResolution = WideReference;
             s.matchWidthOrHeight = 1f;
         }
         else
