@@ -15,9 +15,14 @@ internal sealed class HubRoom
 {
     public const string MANAGER = "Stand_In_Manager";
 
-    public HubRoom(Action<PreferenceStore>? prefs = null)
+    public HubRoom(Action<PreferenceStore>? prefs = null) : this(new TestRoom(prefs))
     {
-        Room = new TestRoom(prefs);
+    }
+
+    /// <summary>Over a room made elsewhere (with its own store file or clock).</summary>
+    public HubRoom(TestRoom room)
+    {
+        Room = room;
         HubScenes.Register(Host);
         foreach (var name in new[] { GameSwitcher.GAME_PUZZLE, GameSwitcher.GAME_BALL_SHOOTER, GameSwitcher.GAME_ROCKET_MOVE })
         {
