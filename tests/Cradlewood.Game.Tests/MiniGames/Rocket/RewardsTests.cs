@@ -43,7 +43,7 @@ public class RewardsTests
             Assert.Matches("^01:00:3[0-2]$", TextOf(again, "Gift_Timer_Text"));
             Assert.True(again.Rewards.TimeUntilGift > TimeSpan.Zero);
 
-            again.Room.Clock.Set(TestRoom.Start.AddSeconds(31));
+            again.Room.Clock.Set(TestRoom.Start.AddSeconds(33));
             again.Frames(1);
             Assert.Equal(RewardsManagerRM.TEXT_FREE_GIFT, TextOf(again, "Gift_Timer_Text"));
         }
