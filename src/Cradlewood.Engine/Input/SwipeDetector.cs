@@ -34,11 +34,11 @@ public sealed class SwipeDetector : Component
 
     public event Action<SwipeDirection>? OnSwipe;
 
-    protected override void OnEnable() => Host.GetOrAddSystem(() => new SwipeSystem()).Add(this);
+    protected override void OnEnable() => Host.Swipes.Add(this);
 
     protected override void OnDisable()
     {
-        Host.GetSystem<SwipeSystem>()?.Remove(this);
+        Host.Swipes.Remove(this);
         tracking = false;
         Swipe = SwipeDirection.None;
     }

@@ -129,6 +129,6 @@ public sealed partial class NavAgent : Component
     protected override void OnDisable()
     {
         ResetPath();
-        gameObject.Host?.GetSystem<NavigationSystem>()?.RemoveAgent(this);
+        gameObject.Host?.Navigation.RemoveAgent(this);
     }
 }

@@ -54,8 +54,9 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => this.Rect();
 
-    // The event system and the layout passes exist as soon as some interface does.
-    protected override void OnEnable() => _ = Host.EventSystem;
+    protected override void OnEnable() => Host.UiLayout.Register(this);
+
+    protected override void OnDisable() => gameObject.Host?.UiLayout.Unregister(this);
 
     /// <summary>Runs layout groups, size fitters and anchors of every live canvas now.</summary>
     public static void ForceUpdateCanvases(GameHost host) => host.UiLayout.Refresh();

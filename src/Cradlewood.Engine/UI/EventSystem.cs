@@ -20,10 +20,6 @@ public sealed partial class EventSystem : IFrameSystem
 
     public EventSystem(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Input;
-
-    public int Order => 0;
-
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
     public float pixelDragThreshold = 10f;
 
