@@ -258,7 +258,7 @@ public static partial class RocketScene
             var label = Label($"Prize_{s}", circle.transform, r.coinRewards[s].ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(a), MathF.Sin(a)) * 215f, new Vector2(150f, 70f), 52);
             label.rectTransform.localRotation = MathUtil.FromEuler(0f, 0f, -s * RewardsManagerRM.SECTOR_ANGLE);
         }
-        Label("Pointer", card, "V", new Vector2(0f, 500f), new Vector2(100f, 100f), 90, RocketUiRM.Red);
+        Label("Pointer", card, "V", new Vector2(0f, 450f), new Vector2(80f, 80f), 70, RocketUiRM.Red);
         r.spinButton = Button("Button_Spin_RM", card, "SPIN", Green, new Vector2(0f, -300f), new Vector2(420f, 140f), r.TurnWheel, 64, p.Art.Rounded).gameObject;
         r.closeButton = Button("Button_Close_Wheel_RM", card, "Close", Grey, new Vector2(0f, -470f), new Vector2(360f, 110f), () => p.Ui.FreeSpinState(false), 48, p.Art.Rounded).gameObject;
         r.claimRewardButton = Button("Button_Claim_RM", card, "Claim", Green, new Vector2(-200f, -300f), new Vector2(340f, 140f), r.ClaimReward, 60, p.Art.Rounded).gameObject;
