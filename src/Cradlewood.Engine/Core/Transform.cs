@@ -235,6 +235,8 @@ public class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t != null; t = t.parentValue)
