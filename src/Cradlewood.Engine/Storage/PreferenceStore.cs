@@ -68,12 +68,6 @@ public sealed partial class PreferenceStore
         }
     }
 
-    public void DeleteAll()
-    {
-        values.Clear();
-        IsDirty = true;
-    }
-
     /// <summary>Folder for saves: --data wins, then CRADLEWOOD_DATA, then $XDG_DATA_HOME/cradlewood, then ~/.local/share/cradlewood.</summary>
     public static string DefaultDataFolder(string? overrideFolder = null)
     {
@@ -96,6 +90,4 @@ public sealed partial class PreferenceStore
     }
 
     public const string FILE_NAME = "preferences.json";
-
-    internal static string Describe(byte[] b) => Encoding.UTF8.GetString(b);
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Storage;
 using Cradlewood.Game.Bath;
-using Cradlewood.Game.Tests.Hub;
 
 namespace Cradlewood.Game.Tests.Bath;
 
@@ -26,22 +25,18 @@ public sealed class LeavingFromTheBathTests : IDisposable
     [InlineData("focus lost")]
     public void Leaving_the_game_from_the_tub_keeps_the_bath(string how)
     {
-        var room = new HubRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Pref_Dirty_Percent", 10);
             p.SetInt("Expiriance_0", 40);
-        }, StoreFile);
-        room.Room.Press("Button_Bathroom");
+        }, storeFile: StoreFile, hub: true);
+        room.Press("Button_Bathroom");
         room.Frames(30);
-        var body = room.InScene<BodyInitializeBath>(BathroomScene.NAME);
+        var body = room.BathBody;
         // Tap the mat in front of the tub: the baby crawls into the glow.
-        var camera = room.Host.MainCamera!;
-        var p = camera.WorldToScreenPoint(new Vector3(1.3f, 0f, 0.1f));
-        room.Pointer(true, new Vector2(p.X, p.Y));
-        room.Frames(1);
-        room.Pointer(false, new Vector2(p.X, p.Y));
+        room.TapWorld(new Vector3(1.3f, 0f, 0.1f));
         room.Run(14f);
-        Assert.True(room.InScene<BathroomManager>(BathroomScene.NAME).IsInBathtube);
+        Assert.True(room.Bathroom.IsInBathtube);
         Assert.True(body.DirtyPercent >= 22, $"cleanliness only {body.DirtyPercent}");
         Assert.Equal(41, body.xpPercent);
 

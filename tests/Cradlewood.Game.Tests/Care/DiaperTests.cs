@@ -35,7 +35,7 @@ public sealed class DiaperTests
     [Fact]
     public void SwipesDuringTheLyingDownAreIgnored()
     {
-        var room = new CareRoom(p => p.SetInt("Diaper_Bat", 1));
+        var room = new TestRoom(p => p.SetInt("Diaper_Bat", 1));
         room.Press(MainPrefs.BUTTON_DIAPER);
         room.Frames(1);
         room.Press("Diaper_Bat");
@@ -132,9 +132,9 @@ public sealed class DiaperTests
         }
     }
 
-    internal static CareRoom Changing(int diaper = 30, string? storeFile = null)
+    internal static TestRoom Changing(int diaper = 30, string? storeFile = null)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Diaper_Bat", 1);
             p.SetInt("Pref_Diaper_Percent", diaper);
