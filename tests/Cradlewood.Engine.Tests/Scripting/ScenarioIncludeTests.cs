@@ -90,6 +90,26 @@ public sealed class ScenarioIncludeTests : IDisposable
         Assert.Contains(message, text);
     }
 
+    /// <summary>Tests that an include of a device or a named pipe is refused at once instead of filling memory or waiting for a writer.</summary>
+    [Theory]
+    [InlineData("/dev/zero", "is larger than 1024 KiB")]
+    [InlineData("pipe", "is not a regular file")]
+    public async Task Include_RefusesADeviceOrAPipe(string target, string reason)
+    {
+        if (target == "pipe")
+        {
+            target = Path.Combine(folder, "pipe");
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", target);
+            await mkfifo.WaitForExitAsync();
+        }
+        var main = Write("main.scenario", $"include \"{target}\"\n");
+
+        var (code, text) = await Task.Run(() => RunFile(main)).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(code == ScenarioRunner.EXIT_ERROR, text);
+        Assert.Contains(reason, text);
+    }
+
     /// <summary>Tests that the windowless command line resolves includes from the script's folder and exits with 2 for a missing one.</summary>
     [Fact]
     public void HeadlessRun_IncludesFromTheScriptsFolder()
