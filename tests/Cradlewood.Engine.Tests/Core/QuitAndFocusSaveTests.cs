@@ -50,8 +50,13 @@ public sealed class QuitAndFocusSaveTests : IDisposable
     public void Every_loaded_scene_is_told_and_its_writes_are_on_disk(bool quit)
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Prefs = new PreferenceStore(FilePath, new GameLog()) });
-        host.Scenes.Register("Room", s => s.Create("Room").AddComponent<Writer>().Also(w => (w.key, w.flush) = ("Room", true)));
-        host.Scenes.Register("Over", s => s.Create("Over").AddComponent<Writer>().Also(w => w.key = "Over"));
+        void Writes(Scene scene, string key, bool flush)
+        {
+            var writer = scene.Create(key).AddComponent<Writer>();
+            (writer.key, writer.flush) = (key, flush);
+        }
+        host.Scenes.Register("Room", s => Writes(s, "Room", flush: true));
+        host.Scenes.Register("Over", s => Writes(s, "Over", flush: false));
         host.Scenes.LoadScene("Room");
         host.Scenes.LoadScene("Over", LoadSceneMode.Additive);
         host.RunFrames(2);
@@ -67,14 +72,5 @@ public sealed class QuitAndFocusSaveTests : IDisposable
 
         var saved = new PreferenceStore(FilePath, new GameLog());
         Assert.Equal((1, 1), (saved.GetInt("Room"), saved.GetInt("Over")));
-    }
-}
-
-internal static class AlsoExtension
-{
-    public static T Also<T>(this T value, Action<T> act)
-    {
-        act(value);
-        return value;
     }
 }
