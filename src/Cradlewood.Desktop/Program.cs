@@ -30,11 +30,15 @@ InstanceLock? instance = null;
 if (usesData)
 {
     string folder = Cradlewood.Engine.Storage.PreferenceStore.DefaultDataFolder(options.DataDirectory);
-    instance = InstanceLock.TryTake(folder);
-    if (instance == null)
+    instance = InstanceLock.TryTake(folder, out bool alreadyRunning, out string? lockProblem);
+    if (alreadyRunning)
     {
         Console.Error.WriteLine($"Cradlewood is already running on this data folder ({folder}); it was asked to come to the front.");
         return InstanceLock.EXIT_ALREADY_RUNNING;
+    }
+    if (lockProblem != null)
+    {
+        HostLog.Write($"The data folder {folder} cannot hold the lock that keeps a second game out ({lockProblem}).");
     }
 }
 using (instance)

@@ -24,20 +24,36 @@ public sealed partial class InstanceLock : IDisposable
         this.pidFile = pidFile;
     }
 
-    /// <summary>Takes the folder's lock; null when another running game holds it (then that game is asked to come to the front).</summary>
-    public static InstanceLock? TryTake(string folder)
+    // What the open of a file another process holds exclusively fails with: EWOULDBLOCK on Linux, a sharing violation on Windows.
+    private const int HELD_ELSEWHERE_UNIX = 11;
+    private const int HELD_ELSEWHERE_WINDOWS = unchecked((int)0x80070020);
+
+    /// <summary>
+    /// Takes the folder's lock. Null with <paramref name="alreadyRunning"/> set when another running game holds it
+    /// (that game is asked to come to the front); null without it when the folder cannot hold a lock at all (a
+    /// read-only or missing folder), and the game runs unguarded, its saves reporting their own failures.
+    /// </summary>
+    public static InstanceLock? TryTake(string folder, out bool alreadyRunning, out string? problem)
     {
-        Directory.CreateDirectory(folder);
+        alreadyRunning = false;
+        problem = null;
         string pidFile = Path.Combine(folder, PID_FILE);
         FileStream stream;
         try
         {
+            Directory.CreateDirectory(folder);
             // An exclusive share is an exclusive advisory lock on Linux, held as long as the file is open.
             stream = new FileStream(Path.Combine(folder, LOCK_FILE), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException)
+        catch (IOException e) when (e.HResult is HELD_ELSEWHERE_UNIX or HELD_ELSEWHERE_WINDOWS)
         {
+            alreadyRunning = true;
             AskToComeForward(pidFile);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
             return null;
         }
         try

@@ -101,4 +101,20 @@ public sealed class QuitSaveTests : IDisposable
         Assert.Equal(143, first.WaitForExit(Patience));
         AssertSavedAsAQuitDoes(first.Output);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_hold_the_lock_still_runs_and_says_why_saves_fail()
+    {
+        // A file where the folder should be: neither the lock nor the store can be made there.
+        string blocked = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocked, "");
+        string script = Path.Combine(folder, "run.scenario");
+        File.WriteAllText(script, "start\nframes 3\nquit\n");
+
+        using var run = GameProcess.Start(new[] { "--headless", "--script", script, "--data", Path.Combine(blocked, "data") });
+
+        Assert.True(run.WaitForExit(Patience) == 0, run.Output);
+        Assert.Contains("cannot hold the lock", run.Output);
+        Assert.Contains("Preferences could not be saved", run.Output);
+    }
 }
