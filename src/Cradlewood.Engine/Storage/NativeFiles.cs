@@ -5,9 +5,9 @@ namespace Cradlewood.Engine.Storage;
 /// <summary>The few POSIX file calls .NET has no API for: syncing a folder and opening without blocking.</summary>
 internal static partial class NativeFiles
 {
+    // The same on x86-64 and arm64 Linux (O_DIRECTORY is not, so it is not used).
     private const int O_RDONLY = 0;
     private const int O_NONBLOCK = 0x800;
-    private const int O_DIRECTORY = 0x10000;
     private const int O_CLOEXEC = 0x80000;
     private const int EINVAL = 22;
     private const int EROFS = 30;
@@ -19,7 +19,7 @@ internal static partial class NativeFiles
         {
             return;
         }
-        int fd = Open(folder, O_RDONLY | O_DIRECTORY | O_CLOEXEC);
+        int fd = Open(folder, O_RDONLY | O_CLOEXEC);
         if (fd < 0)
         {
             return;
