@@ -62,7 +62,6 @@ public static partial class CareScene
         {
             return;
         }
-        pijama.outfit = baby.GetComponent<BabyOutfit>();
         var rainbow = new GameObject("Rainbow_Particles", baby.transform);
         rainbow.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         var ps = rainbow.AddComponent<ParticleSystem>();

@@ -47,8 +47,13 @@ internal sealed class CareRoom
 
     public void Run(float seconds) => Host.Run(seconds, FRAME);
 
-    /// <summary>Presses a button by name, as its press event would.</summary>
-    public void Press(string name) => Main.eventsManager!.CanvasButtonEvent(Host.Find(name) ?? Host.FindIncludingInactive(name)!);
+    /// <summary>Presses the active button with that name, as a tap on it would; a hidden or missing button fails the test.</summary>
+    public void Press(string name)
+    {
+        var button = Host.Find(name)?.GetComponent<Cradlewood.Engine.UI.Button>()
+            ?? throw new InvalidOperationException($"No active button \"{name}\".");
+        Assert.True(button.Press(), $"The button \"{name}\" did not take the press.");
+    }
 
     /// <summary>A pointer down and up (one frame each) where the active camera shows the world point.</summary>
     public void TapWorld(Vector3 world)
