@@ -73,7 +73,14 @@ public static partial class MainScene
         var mainButtons = ui.Group("Main_Buttons", A.TopRight, new Vector2(-20f, -100f), new Vector2(100f, 440f));
         var m = ui.Under(mainButtons);
         m.IconButton(BUTTON_SHOP, icons.Bag, A.Top, new Vector2(0f, 0f));
-        m.IconButton(BUTTON_DAILY_REWARD, icons.Gift, A.Top, new Vector2(0f, -100f));
+        var gift = m.IconButton(BUTTON_DAILY_REWARD, icons.Gift, A.Top, new Vector2(0f, -100f));
+        // The time left of today's reward, on the gift's foot.
+        var timer = ui.Under(gift.gameObject);
+        var pill = timer.B.Image("Daily_Timer_Back", A.Bottom, new Vector2(0f, -10f), new Vector2(96f, 26f), Palette.Cream, icons.Rounded);
+        pill.raycastTarget = false;
+        var daily = main.gameObject.GetComponent<DailyReward>()!;
+        daily.textDailyTimer = timer.Label(DailyReward.TEXT_DAILY_TIMER, "", A.Bottom, new Vector2(0f, -10f), new Vector2(96f, 26f), 17);
+        daily.textDailyTimer.raycastTarget = false;
         gui.buttonFreeCoinsObj = m.IconButton(BUTTON_FREE_COINS, icons.Coin, A.Top, new Vector2(0f, -200f)).gameObject;
         m.IconButton(BUTTON_ABOUT, icons.Info, A.Top, new Vector2(0f, -300f));
         var leftButtons = ui.Group("Left_Buttons", A.BottomLeft, new Vector2(20f, 20f), new Vector2(110f, 260f));

@@ -91,7 +91,8 @@ public sealed partial class GameSwitcher : Component
         {
             ReadBackBathroomValues();
         }
-        main?.levelUp?.Hide();
+        // Only the particles: a level-up screen the player has not confirmed stays for them to see at home.
+        main?.levelUp?.particlesEmbersHeavy?.SetActive(false);
     }
 
     /// <summary>The bathroom wrote cleanliness and experience to the store; show them at once.</summary>
