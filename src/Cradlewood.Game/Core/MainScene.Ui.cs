@@ -101,7 +101,7 @@ public static partial class MainScene
         ui.Under(slider).IconButton(BUTTON_HIDE_SLIDER_X, icons.Close, A.TopRight, new Vector2(-10f, -10f), 56f, Palette.Panel);
         RoomUi.Animate(slider, art.Animations.Slider);
 
-        BuildHint(ui, main, icons);
+        BuildHint(scene, ui, main, icons);
         BuildForms(scene, main, forms, shop, events, art);
     }
 
@@ -118,13 +118,17 @@ public static partial class MainScene
         return group;
     }
 
-    private static void BuildHint(RoomUi ui, Main main, Icons icons)
+    private static void BuildHint(Scene scene, RoomUi ui, Main main, Icons icons)
     {
         // On the root, which never hides: a toast's routine on the canvas would stop when a preview or a
         // scene over the room hides the canvas, and the toast would stay up for good.
         var hint = main.gameObject.AddComponent<Hint>();
-        var toast = ui.B.Image("Hint", A.Top, new Vector2(0f, -130f), new Vector2(680f, 100f), Palette.Panel, icons.Rounded);
-        var t = ui.Under(toast.gameObject);
+        // The toast has a canvas of its own over every other (the room's forms, the shop, a loaded scene), which a
+        // scene over the room leaves drawing.
+        var canvas = UiFactory.CreateCanvas(scene, Hint.CANVAS, REFERENCE_RESOLUTION, sortingOrder: Hint.CANVAS_ORDER).gameObject;
+        var top = new RoomUi(new UiBuilder(canvas.transform), ui.Art);
+        var toast = top.B.Image("Hint", A.Top, new Vector2(0f, -130f), new Vector2(680f, 100f), Palette.Panel, icons.Rounded);
+        var t = top.Under(toast.gameObject);
         hint.hint = toast.gameObject;
         hint.hintIcon = t.B.Image("Hint_Icon", A.Left, new Vector2(16f, 0f), new Vector2(80f), Color.white, icons.Warning);
         hint.hintText = t.B.Text("Hint_Text", A.Center, new Vector2(50f, 0f), new Vector2(540f, 90f), "", 24, TextAnchor.MiddleCenter, Palette.Ink);

@@ -11,7 +11,8 @@ internal sealed class TestRoom
     public const float FRAME = 1f / 60f;
     public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
 
-    public TestRoom(Action<PreferenceStore>? prefs = null, string? storeFile = null, DateTime? now = null, bool start = true, GameSettings? settings = null)
+    /// <param name="app">Registers every scene of the game (the mini games and the bathroom over the room), not the room alone.</param>
+    public TestRoom(Action<PreferenceStore>? prefs = null, string? storeFile = null, DateTime? now = null, bool start = true, GameSettings? settings = null, bool app = false)
     {
         Clock = new ManualClock(now ?? Start);
         var log = new GameLog();
@@ -24,7 +25,14 @@ internal sealed class TestRoom
         prefs?.Invoke(store);
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = store, RethrowExceptions = true, Settings = settings });
         StoreLog = log;
-        Host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        if (app)
+        {
+            new CradlewoodApp().Register(Host);
+        }
+        else
+        {
+            Host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        }
         if (start)
         {
             Host.Scenes.LoadScene(MainScene.NAME);
