@@ -178,6 +178,15 @@ public sealed partial class MainGUIManager : Component
         }
     }
 
+    // A window that stays on screen runs on: its counts are saved when it loses the focus and kept when it returns.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (AlreadyRun && !hasFocus)
+        {
+            SavePrefs();
+        }
+    }
+
     // A desktop window closes without losing focus first; the counts must not be lost with it.
     protected override void OnApplicationQuit()
     {
