@@ -43,6 +43,8 @@ public static partial class MainScene
         gui.funAnimator = NeedButton(n, "Anim_Fun", BUTTON_FUN, icons.Ball, 75f, out values.textFunPercent, out values.imageFunPercentFill);
         var sleep = NeedButton(n, ANIM_UP_DOWN_SLEEP_BUTTON, BUTTON_SLEEP, icons.Moon, 225f, out values.textSleepPercent, out values.imageSleepPercentFill);
         gui.upDownAnimators = new GameObject?[] { eat, diaper, sleep };
+        // The sleep button shrinks away under the finger and grows back.
+        ClickEffectButtonAction.On(sleep.transform.FindDeep(BUTTON_SLEEP)!.GetComponent<Button>()!);
         foreach (var a in gui.upDownAnimators)
         {
             RoomUi.Animate(a!, art.Animations.Attention);
