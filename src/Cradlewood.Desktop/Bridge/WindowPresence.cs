@@ -1,5 +1,6 @@
 using Cradlewood.Desktop.Input;
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Platform;
 
 namespace Cradlewood.Desktop.Bridge;
 
@@ -10,17 +11,29 @@ namespace Cradlewood.Desktop.Bridge;
 /// </summary>
 public sealed class WindowPresence
 {
+    /// <summary>
+    /// An unfocused window whose frames stopped this long was hidden: a minimised window's drawing waits until it shows
+    /// again, so the minimise itself may never be seen between two frames.
+    /// </summary>
+    public static readonly TimeSpan HIDDEN_GAP = TimeSpan.FromSeconds(2);
+
+    private DateTime? lastFrame;
+
     /// <summary>The window is minimised and the game is in the background.</summary>
     public bool InBackground { get; private set; }
 
     /// <summary>Tells the host what changed this frame; false while the game is in the background and must not step.</summary>
     public bool Apply(GameHost host, InputFrame input)
     {
+        var now = host.Clock.Now;
+        var previous = lastFrame;
+        lastFrame = now;
         if (input.Minimized)
         {
             if (!InBackground)
             {
                 InBackground = true;
+                host.Log.Log("The window is minimised: the game goes to the background.");
                 host.SetFocus(false);
             }
             return false;
@@ -28,7 +41,12 @@ public sealed class WindowPresence
         if (InBackground)
         {
             InBackground = false;
+            host.Log.Log("The window is back: the game comes back from the background.");
             host.SetFocus(true);
+        }
+        else if (previous is { } last && now - last >= HIDDEN_GAP && !host.HasWindowFocus)
+        {
+            ReturnFromHidden(host, last);
         }
         if (input.FocusLost)
         {
@@ -39,5 +57,23 @@ public sealed class WindowPresence
             host.SetWindowFocus(true);
         }
         return true;
+    }
+
+    // No frame ran while the window was hidden, so the game is as it was at its last frame: it goes to the background
+    // at that moment (its save carries that time) and comes back now, taking the time away once.
+    private static void ReturnFromHidden(GameHost host, DateTime hiddenAt)
+    {
+        host.Log.Log($"The window was hidden for {(host.Clock.Now - hiddenAt).TotalSeconds:0} s: the game was in the background.");
+        var clock = host.Clock;
+        host.Clock = new ManualClock(hiddenAt);
+        try
+        {
+            host.SetFocus(false);
+        }
+        finally
+        {
+            host.Clock = clock;
+        }
+        host.SetFocus(true);
     }
 }

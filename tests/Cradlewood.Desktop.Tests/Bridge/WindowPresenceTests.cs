@@ -92,26 +92,40 @@ public sealed class WindowPresenceTests
         Assert.Equal(90, window.Values.EatPercent);
     }
 
-    /// <summary>Tests that minimising is the background: saved, no frames, and the hour away is taken once on return.</summary>
-    [Fact]
-    public void Minimised_is_the_background_and_the_time_away_counts_once()
+    /// <summary>
+    /// Tests that minimising is the background: saved, no frames, and the hour away is taken once on return; whether the
+    /// window reports being minimised or its frames simply stop while it is hidden.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Minimised_is_the_background_and_the_time_away_counts_once(bool reported)
     {
         var window = new Window();
         int saves = window.Host.Prefs.SaveCount;
         window.Frame(new InputFrame { FocusLost = true });
-        Assert.False(window.Frame(new InputFrame { Minimized = true }));
         Assert.True(window.Host.Prefs.SaveCount > saves);
-        Assert.False(window.Host.HasFocus);
         double time = window.Host.Time.timeAsDouble;
-        for (int i = 0; i < 120; i++)
+        if (reported)
         {
-            window.Clock.Advance(TimeSpan.FromSeconds(30));
             Assert.False(window.Frame(new InputFrame { Minimized = true }));
+            Assert.False(window.Host.HasFocus);
+            for (int i = 0; i < 120; i++)
+            {
+                window.Clock.Advance(TimeSpan.FromSeconds(30));
+                Assert.False(window.Frame(new InputFrame { Minimized = true }));
+            }
+            Assert.Equal(time, window.Host.Time.timeAsDouble);
         }
-        Assert.Equal(time, window.Host.Time.timeAsDouble);
+        else
+        {
+            // The hidden window draws nothing: its next frame comes an hour later.
+            window.Clock.Advance(TimeSpan.FromHours(1));
+        }
 
         // An hour later the window comes back: food falls by 3600 / 50 = 72 points, once.
         Assert.True(window.Frame(new InputFrame { FocusGained = true }));
+        Assert.Contains(window.Host.Log.Lines, l => l.Contains("background", StringComparison.Ordinal));
         Assert.True(window.Host.HasFocus);
         Assert.Equal(18, window.Values.EatPercent);
         window.Frames(60);
