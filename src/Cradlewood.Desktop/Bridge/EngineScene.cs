@@ -103,7 +103,8 @@ public sealed class EngineScene : IDesktopScene
         {
             var box = new Rectangle(area.X + area.Width * 0.1f, area.Y + area.Height - 90, area.Width * 0.8f, 56);
             context.Canvas.FillRoundedRect(box, 0.5f, new Color(30, 30, 40, 220));
-            context.Canvas.DrawText(toast, box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
+            // A toast reads as every other text of the game, markup included.
+            context.Canvas.DrawText(EngineTextRuns.ToDraw(Cradlewood.Engine.Rendering.RichText.Parse(toast), 1f, 1f), box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class ScriptScene : IDesktopScene
         };
         try
         {
-            ExitCode = runner.Run(text);
+            ExitCode = runner.Run(text, options.ScriptPath);
         }
         finally
         {

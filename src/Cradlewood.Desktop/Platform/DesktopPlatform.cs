@@ -24,12 +24,6 @@ public sealed class DesktopPlatform
     /// <summary>Shown to the player after a share, as a toast; the host wires it to the game.</summary>
     public event Action<string>? Toast;
 
-    /// <summary>Reads the clipboard.</summary>
-    public string GetClipboard() => clipboard.GetText();
-
-    /// <summary>Writes the clipboard.</summary>
-    public void SetClipboard(string text) => clipboard.SetText(text);
-
     /// <summary>Opens an http or https link in the user's browser; anything else is refused with a log line.</summary>
     public bool OpenLink(string url)
     {

@@ -11,7 +11,7 @@ namespace Cradlewood.Engine.Core;
 /// </summary>
 public sealed partial class GameHost
 {
-    private readonly List<IFrameSystem> systems = new();
+    private readonly List<(FramePhase Phase, IFrameSystem System)> systems = new();
     private readonly List<Component> frameList = new();
     private readonly List<(EngineObject target, double at)> delayedDestroys = new();
     private readonly List<EngineObject> destroyQueue = new();
@@ -29,6 +29,7 @@ public sealed partial class GameHost
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         RethrowExceptions = options.RethrowExceptions;
+        RegisterSystems();
         current = this;
     }
 
@@ -61,29 +62,21 @@ public sealed partial class GameHost
     /// <summary>Quit handlers have run; no more frames.</summary>
     public bool HasQuit { get; private set; }
 
-    public T AddSystem<T>(T system) where T : IFrameSystem
+    /// <summary>The frame systems in the order they run: by phase, then by their row in the system table.</summary>
+    public IReadOnlyList<(FramePhase Phase, IFrameSystem System)> FrameSystems => systems;
+
+    // Filled by the system table outside Core, so that the frame loop names no subsystem.
+    partial void RegisterSystems();
+
+    private T Register<T>(FramePhase phase, T system) where T : IFrameSystem
     {
-        systems.Add(system);
-        // Stable by phase then order, so registration order breaks ties.
-        var sorted = systems.OrderBy(s => (int)s.Phase).ThenBy(s => s.Order).ToList();
-        systems.Clear();
-        systems.AddRange(sorted);
+        if (systems.Count > 0 && systems[^1].Phase > phase)
+        {
+            throw new InvalidOperationException($"{typeof(T).Name} is registered after a later phase; keep the table in frame order.");
+        }
+        systems.Add((phase, system));
         return system;
     }
-
-    public T? GetSystem<T>() where T : class, IFrameSystem
-    {
-        foreach (var s in systems)
-        {
-            if (s is T t)
-            {
-                return t;
-            }
-        }
-        return null;
-    }
-
-    public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem => GetSystem<T>() ?? AddSystem(create());
 
     /// <summary>Runs one frame of dt seconds of unscaled time.</summary>
     public void Step(float dt)
@@ -170,8 +163,8 @@ public sealed partial class GameHost
     {
         for (int i = 0; i < systems.Count; i++)
         {
-            var s = systems[i];
-            if (s.Phase != phase)
+            var (systemPhase, s) = systems[i];
+            if (systemPhase != phase)
             {
                 continue;
             }

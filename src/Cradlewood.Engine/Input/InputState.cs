@@ -55,8 +55,6 @@ public sealed class InputState
     public int ScreenWidth => screenW;
     public int ScreenHeight => screenH;
 
-    public Vector2 ViewportToPixels(Vector2 viewport) => new(viewport.X * screenW, viewport.Y * screenH);
-
     /// <summary>Queues the pointer state for one coming frame, in pixels.</summary>
     public void QueuePointer(bool pressed, Vector2 pixels) => pointerSamples.Enqueue((pressed, pixels));
 

@@ -124,7 +124,7 @@ public sealed partial class ScenarioRunner
         }
     }
 
-    private static ScenarioException Bad(ScenarioCommand c, string reason) => new(c.Line, reason);
+    private static ScenarioException Bad(ScenarioCommand c, string reason) => new(c, reason);
 
     private static void Count(ScenarioCommand c, int count, string usage)
     {

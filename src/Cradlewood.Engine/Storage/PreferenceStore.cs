@@ -68,12 +68,6 @@ public sealed class PreferenceStore
         }
     }
 
-    public void DeleteAll()
-    {
-        values.Clear();
-        IsDirty = true;
-    }
-
     /// <summary>Writes the store to its file; returns false (and logs) when the disk refused.</summary>
     public bool Save()
     {
@@ -284,6 +278,4 @@ public sealed class PreferenceStore
     }
 
     public const string FILE_NAME = "preferences.json";
-
-    internal static string Describe(byte[] b) => Encoding.UTF8.GetString(b);
 }

@@ -134,9 +134,6 @@ public sealed partial class DiaperEvent : Component
     /// <summary>Shows the helping hand exactly when the check box is not ticked.</summary>
     public void ShowHelpingHand() => imageHandObj?.SetActive(!IsChecked);
 
-    /// <summary>The helping-hand check box was pressed.</summary>
-    public void FlipHelpingHand() => checkBoxHelpingHind?.Flip();
-
     /// <summary>The flaps' step, called by the room root each frame.</summary>
     public void Processing()
     {

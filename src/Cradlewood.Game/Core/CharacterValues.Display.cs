@@ -79,15 +79,6 @@ public sealed partial class CharacterValues
         PushCoins();
     }
 
-    private void ShowAllNeeds()
-    {
-        ShowEat();
-        ShowDiaper();
-        ShowFun();
-        UpdateGUIDirtyPercent();
-        ShowSleep();
-    }
-
     // Attention buttons.
 
     private GameObject? AttentionButton(int index)

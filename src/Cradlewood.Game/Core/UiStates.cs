@@ -50,8 +50,8 @@ public static class UiStates
         return Record(target).NormalizedTime;
     }
 
-    /// <summary>Whether the object can play states (headless, every object can).</summary>
-    public static bool HasAnimator(GameObject? target) => target != null;
+    /// <summary>Whether the object has an animator with a controller, so that it really plays states.</summary>
+    public static bool HasAnimator(GameObject? target) => target != null && AnimatorOf(target) != null;
 
     /// <summary>Starts the state from its beginning.</summary>
     public static void Play(GameObject? target, string state)

@@ -35,7 +35,7 @@ public sealed class DiaperTests
     [Fact]
     public void SwipesDuringTheLyingDownAreIgnored()
     {
-        var room = new CareRoom(p => p.SetInt("Diaper_Bat", 1));
+        var room = new TestRoom(p => p.SetInt("Diaper_Bat", 1));
         room.Press(MainPrefs.BUTTON_DIAPER);
         room.Frames(1);
         room.Press("Diaper_Bat");
@@ -143,7 +143,7 @@ public sealed class DiaperTests
         {
             for (int run = 0; run < startsWithoutChange; run++)
             {
-                var idle = new CareRoom(storeFile: file);
+                var idle = new TestRoom(storeFile: file);
                 idle.Run(5f);
                 idle.Host.Prefs.Save();
             }
@@ -163,9 +163,9 @@ public sealed class DiaperTests
         }
     }
 
-    internal static CareRoom Changing(int diaper = 30, string? storeFile = null)
+    internal static TestRoom Changing(int diaper = 30, string? storeFile = null)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Diaper_Bat", 1);
             p.SetInt("Pref_Diaper_Percent", diaper);

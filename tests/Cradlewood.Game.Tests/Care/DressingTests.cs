@@ -58,10 +58,10 @@ public sealed class DressingTests
         Assert.All(outfit.clothesRenderers, r => Assert.False(r!.gameObject.activeSelf));
     }
 
-    private static Texture2D? CareResourcesTexture(CareRoom room, string pijama) =>
+    private static Texture2D? CareResourcesTexture(TestRoom room, string pijama) =>
         Cradlewood.Game.Art.Care.CareResources.Of(room.Host).Load<Material>(MainGUIManager.PATH_PIJAMAS + pijama)!.mainTexture;
 
-    private static CareRoom Dressed(int cleanliness = 60) => new(p =>
+    private static TestRoom Dressed(int cleanliness = 60) => new(p =>
     {
         p.SetString("Pref_Last_Selected_Clothes", CLOTHES);
         p.SetInt("Diaper_Bat", 1);
@@ -71,7 +71,7 @@ public sealed class DressingTests
         p.SetInt("Pref_Dirty_Percent", cleanliness);
     });
 
-    private static void ChangeDiaper(CareRoom room)
+    private static void ChangeDiaper(TestRoom room)
     {
         room.Press(MainPrefs.BUTTON_DIAPER);
         room.Frames(1);

@@ -11,7 +11,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheCameraFollowsTheBabyButStaysWithinItsBounds()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var cam = room.Baby.cameraMovement!;
         room.Baby.agent!.Warp(new Vector3(3.8f, MainScene.FLOOR_Y, -2.4f));
         room.Run(6f);
@@ -25,7 +25,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheBedtimeSwingMovesTheCameraToTheOtherSideAndBack()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var cam = room.Baby.cameraMovement!;
         cam.swapCamera = true;
         cam.cameraDirection = true;
@@ -41,7 +41,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheTapMarkerGrowsToItsSizeThenVanishes()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var marker = room.Baby.clickEffect!;
         marker.ShowPoint(1f, 2f);
         Assert.Equal(new Vector3(1f, -0.42f, 2f), marker.transform.position);
@@ -59,7 +59,7 @@ public sealed class RoomEffectsTests
     [InlineData(11, 12, "Please clen your baby, before playing with other players.")]
     public void TheInviteNeedsAFreshDiaperAndACleanBaby(int diaper, int dirty, string hint)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Pref_Diaper_Percent", diaper);
             p.SetInt("Pref_Dirty_Percent", dirty);
@@ -104,7 +104,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void AShrunkButtonGrowsBackThenActsByItsName()
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Pref_Diaper_Percent", 60);
             p.SetInt("Pref_Dirty_Percent", 60);
@@ -132,7 +132,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheShareInstructionsPictureIsAPngFile()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var png = PngWriter.Encode(room.Baby.textureShareInstructions!);
         Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png.Take(8).ToArray());
         Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));

@@ -1,4 +1,3 @@
-using Cradlewood.Engine.Storage;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Core;
 
@@ -13,9 +12,7 @@ public sealed class HintOnTopTests
     [InlineData("mini game without a video")]
     public void The_hint_is_drawn_over_everything(string how)
     {
-        var settings = new GameSettings();
-        settings.Set("video.noVideoReady", "true");
-        settings.Set("video.secondaryNoVideoReady", "true");
+        var settings = new Dictionary<string, string> { ["video.noVideoReady"] = "true", ["video.secondaryNoVideoReady"] = "true" };
         var room = new TestRoom(p => p.SetInt("Money_Pref", 0), settings: settings, app: true);
         string expected;
         if (how == "cosmetics shop without coins")

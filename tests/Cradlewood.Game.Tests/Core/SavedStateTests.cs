@@ -164,7 +164,7 @@ public sealed class SavedStateTests : IDisposable
         var room = new TestRoom(storeFile: StoreFile);
         Assert.Equal(140, room.Values.Coins);
         Assert.Equal(0, room.Values.EatPercent);
-        Assert.Contains(room.StoreLog.Lines, l => l.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains(room.Log.Lines, l => l.Contains("damaged", StringComparison.Ordinal));
         Assert.Contains(Directory.GetFiles(folder), f => f.Contains(".damaged-", StringComparison.Ordinal));
 
         room.Host.Quit();

@@ -10,7 +10,7 @@ public class NotificationTests
     [Fact]
     public void Two_departures_leave_three_reminders_from_the_second()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         room.Host.SetFocus(false);
         room.Host.SetFocus(true);
         room.Clock.Set(room.Clock.Now.AddMinutes(3));
@@ -30,7 +30,7 @@ public class NotificationTests
     [Fact]
     public void A_due_reminder_is_shown_while_away()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         room.Host.SetFocus(false);
         room.Clock.Set(room.Clock.Now.AddMinutes(6));
         room.Run(1.5f);
@@ -49,16 +49,16 @@ public class NotificationTests
         var store = Path.Combine(folder, "preferences.json");
         try
         {
-            var room = new ShopRoom(storeFile: store);
+            var room = new TestRoom(storeFile: store);
             room.Host.Quit();
             var file = Path.Combine(folder, ReminderSchedule.FILE_NAME);
             Assert.True(File.Exists(file));
 
-            var again = new ShopRoom(storeFile: store);
+            var again = new TestRoom(storeFile: store);
             Assert.Equal(3, again.Main.m_NotificationsRegister!.Notification.Schedule.Pending.Count);
 
             File.WriteAllText(file, "{ not json");
-            var damaged = new ShopRoom(storeFile: store);
+            var damaged = new TestRoom(storeFile: store);
             Assert.Empty(damaged.Main.m_NotificationsRegister!.Notification.Schedule.Pending);
             Assert.Contains(damaged.Host.Log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal));
         }

@@ -1,16 +1,44 @@
 using System.Globalization;
 using System.Text;
-using Cradlewood.Engine.Rendering;
 
-namespace Cradlewood.Engine.UI;
+namespace Cradlewood.Engine.Rendering;
 
 /// <summary>
-/// Parses the markup of texts: &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;b&gt;, &lt;i&gt;, &lt;size=N&gt;,
-/// each closed by its own end tag and nestable. Anything that is not a well-formed known tag, and an end tag
-/// that closes nothing open, stays in the text as typed; tags still open at the end close there.
+/// Parses the markup of every text, on the interface and in the world: &lt;color=#RGB&gt;, #RRGGBB[AA] or a
+/// colour name, &lt;b&gt;, &lt;i&gt;, &lt;size=N&gt;, each closed by its own end tag and nestable. Anything that is
+/// not a well-formed known tag, and an end tag that closes nothing open, stays in the text as typed; tags still
+/// open at the end close there.
 /// </summary>
 public static class RichText
 {
+    // The usual web colour names; the one table for every text.
+    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = Html(0x000000),
+        ["white"] = Html(0xFFFFFF),
+        ["red"] = Html(0xFF0000),
+        ["green"] = Html(0x008000),
+        ["lime"] = Html(0x00FF00),
+        ["blue"] = Html(0x0000FF),
+        ["navy"] = Html(0x000080),
+        ["darkblue"] = Html(0x00008B),
+        ["lightblue"] = Html(0xADD8E6),
+        ["yellow"] = Html(0xFFFF00),
+        ["orange"] = Html(0xFFA500),
+        ["brown"] = Html(0xA52A2A),
+        ["maroon"] = Html(0x800000),
+        ["olive"] = Html(0x808000),
+        ["purple"] = Html(0x800080),
+        ["teal"] = Html(0x008080),
+        ["cyan"] = Html(0x00FFFF),
+        ["aqua"] = Html(0x00FFFF),
+        ["magenta"] = Html(0xFF00FF),
+        ["fuchsia"] = Html(0xFF00FF),
+        ["silver"] = Html(0xC0C0C0),
+        ["grey"] = Html(0x808080),
+        ["gray"] = Html(0x808080),
+    };
+
     private enum Kind
     {
         Color,
@@ -157,7 +185,7 @@ public static class RichText
             return false;
         }
         var name = body[..eq].Trim();
-        var value = body[(eq + 1)..].Trim().Trim('"').ToString();
+        var value = body[(eq + 1)..].Trim().Trim('"').Trim('\'').ToString();
         if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
         {
             if (!TryColor(value, out var c))
@@ -179,23 +207,15 @@ public static class RichText
         return false;
     }
 
-    private static bool TryColor(string value, out Color c)
+    /// <summary>Reads a tag's colour: #RGB, #RRGGBB, #RRGGBBAA or a colour name.</summary>
+    public static bool TryColor(string value, out Color color)
     {
         if (value.StartsWith('#'))
         {
-            return Color.TryParseHtml(value, out c) && value.Length is 4 or 7 or 9;
+            return Color.TryParseHtml(value, out color) && value.Length is 4 or 7 or 9;
         }
-        c = value.ToLowerInvariant() switch
-        {
-            "white" => Color.white,
-            "black" => Color.black,
-            "red" => Color.red,
-            "green" => Color.green,
-            "blue" => Color.blue,
-            "yellow" => Color.yellow,
-            "grey" or "gray" => Color.grey,
-            _ => Color.clear,
-        };
-        return c != Color.clear;
+        return Named.TryGetValue(value, out color);
     }
+
+    private static Color Html(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 }
