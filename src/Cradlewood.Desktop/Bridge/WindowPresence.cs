@@ -12,10 +12,10 @@ namespace Cradlewood.Desktop.Bridge;
 public sealed class WindowPresence
 {
     /// <summary>
-    /// An unfocused window whose frames stopped this long was hidden: a minimised window's drawing waits until it shows
-    /// again, so the minimise itself may never be seen between two frames.
+    /// A window whose frames stopped this long was hidden (or the machine slept): a minimised window's drawing waits
+    /// until it shows again, so the minimise itself may never be seen between two frames, nor a focus change with it.
     /// </summary>
-    public static readonly TimeSpan HIDDEN_GAP = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan HIDDEN_GAP = TimeSpan.FromSeconds(3);
 
     private DateTime? lastFrame;
 
@@ -44,7 +44,7 @@ public sealed class WindowPresence
             host.Log.Log("The window is back: the game comes back from the background.");
             host.SetFocus(true);
         }
-        else if (previous is { } last && now - last >= HIDDEN_GAP && !host.HasWindowFocus)
+        else if (previous is { } last && now - last >= HIDDEN_GAP)
         {
             ReturnFromHidden(host, last);
         }

@@ -97,14 +97,18 @@ public sealed class WindowPresenceTests
     /// window reports being minimised or its frames simply stop while it is hidden.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Minimised_is_the_background_and_the_time_away_counts_once(bool reported)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Minimised_is_the_background_and_the_time_away_counts_once(bool reported, bool focusLostFirst)
     {
         var window = new Window();
-        int saves = window.Host.Prefs.SaveCount;
-        window.Frame(new InputFrame { FocusLost = true });
-        Assert.True(window.Host.Prefs.SaveCount > saves);
+        if (focusLostFirst)
+        {
+            int saves = window.Host.Prefs.SaveCount;
+            window.Frame(new InputFrame { FocusLost = true });
+            Assert.True(window.Host.Prefs.SaveCount > saves);
+        }
         double time = window.Host.Time.timeAsDouble;
         if (reported)
         {
