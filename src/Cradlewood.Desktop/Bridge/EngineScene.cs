@@ -15,6 +15,7 @@ public sealed class EngineScene : IDesktopScene
     private DesktopNotifications? notifications;
     private EngineView? view;
     private SoundPlayer? sounds;
+    private readonly WindowPresence presence = new();
     private Rectangle area = new(0, 0, 1280, 720);
     private string? toast;
     private double toastUntil;
@@ -74,6 +75,12 @@ public sealed class EngineScene : IDesktopScene
         }
 
         area = EngineView.Area(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Minimised, the game is in the background: it saved as it went, and its frames stop until it returns.
+        if (!presence.Apply(host, input))
+        {
+            notifications?.ShowDue(host.Clock.Now);
+            return;
+        }
         InputFeeder.Feed(host, input, area);
         host.Step(deltaTime);
         notifications?.ShowDue(host.Clock.Now);

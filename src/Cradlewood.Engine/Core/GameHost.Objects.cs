@@ -129,7 +129,7 @@ public sealed partial class GameHost
         }
     }
 
-    /// <summary>The window gained or lost focus: every live component hears it.</summary>
+    /// <summary>The application went to the background (false) or came back from it (true): every live component hears it.</summary>
     public void SetFocus(bool hasFocus)
     {
         HasFocus = hasFocus;
@@ -139,6 +139,17 @@ public sealed partial class GameHost
         {
             Prefs.Save();
         }
+    }
+
+    /// <summary>The window lost or regained the keyboard focus while it stays on screen; only a change is told.</summary>
+    public void SetWindowFocus(bool hasFocus)
+    {
+        if (HasWindowFocus == hasFocus)
+        {
+            return;
+        }
+        HasWindowFocus = hasFocus;
+        Broadcast(c => c.InvokeOnWindowFocus(hasFocus), "OnWindowFocus");
     }
 
     public void SetPaused(bool paused) => Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");

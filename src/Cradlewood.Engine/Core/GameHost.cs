@@ -52,7 +52,11 @@ public sealed partial class GameHost
     /// <summary>Tests set this so that a failing component fails the test instead of writing to the log.</summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>The application is in the foreground (false while it is in the background).</summary>
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The window holds the keyboard focus (a desktop window on screen may lose it and run on).</summary>
+    public bool HasWindowFocus { get; private set; } = true;
 
     /// <summary>The game asked to quit (the quit button); the outer loop ends the run.</summary>
     public bool QuitRequested { get; private set; }

@@ -155,6 +155,16 @@ public sealed partial class CharacterValues
         }
     }
 
+    // The window lost the focus but stays on screen and runs on: save, and reload nothing when the focus returns,
+    // so nothing that happens meanwhile is undone or counted twice.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (AlreadyRun && !hasFocus)
+        {
+            SavePrefs();
+        }
+    }
+
     protected override void OnApplicationQuit() => SavePrefs();
 
     private void WriteIfNotEmpty(string key, string value)

@@ -84,10 +84,11 @@ public sealed partial class CharacterValues : Component
         BackKeyStep();
     }
 
+    // The back key belongs to the topmost scene: under a mini game or the bathroom the room does not hear it.
     private void BackKeyStep()
     {
         var forms = main?.m_Forms;
-        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed)
+        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed && (main?.m_GameSwitcher?.IsRoomOnTop ?? true))
         {
             forms.ShowForm(Forms.FORM_EXIT);
         }

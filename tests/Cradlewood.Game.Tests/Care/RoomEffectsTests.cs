@@ -100,24 +100,31 @@ public sealed class RoomEffectsTests
         Assert.True(restarted);
     }
 
+    /// <summary>Tests that the invite form's OK shrinks when pressed, grows back in a second, then saves and closes the form.</summary>
     [Fact]
     public void AShrunkButtonGrowsBackThenActsByItsName()
     {
-        var room = new TestRoom();
-        var button = new GameObject(MainPrefs.BUTTON_INVITE_OK);
-        button.transform.localScale = new Vector3(1f, 0.5f, 1f);
-        var effect = button.AddComponent<ClickEffectButtonAction>();
-        room.Host.Scenes.LoadedScenes[0].Add(button);
-        room.Main.m_Forms!.ShowForm(Forms.FORM_INVITE);
-        room.Frames(1);
+        var room = new TestRoom(p =>
+        {
+            p.SetInt("Pref_Diaper_Percent", 60);
+            p.SetInt("Pref_Dirty_Percent", 60);
+        });
+        room.Press(MainPrefs.BUTTON_INVITATION);
+        room.Run(0.6f);
+        Assert.True(room.Main.m_Forms!.IsFormShowed);
+        var button = room.Host.Find(MainPrefs.BUTTON_INVITE_OK)!;
+        var scale = button.transform.localScale;
+        var effect = button.GetComponent<ClickEffectButtonAction>()!;
         int saves = room.Host.Prefs.SaveCount;
-        effect.Resize();
-        Assert.Equal(0f, button.transform.localScale.X);
+        room.Press(MainPrefs.BUTTON_INVITE_OK);
+        room.Frames(1);
+        Assert.True(button.transform.localScale.X < 0.1f);
         room.Run(0.6f);
         Assert.True(effect.isClicked);
+        Assert.Equal(saves, room.Host.Prefs.SaveCount);
         room.Run(0.5f);
         Assert.False(effect.isClicked);
-        Assert.Equal(new Vector3(1f, 0.5f, 1f), button.transform.localScale);
+        Assert.Equal(scale, button.transform.localScale);
         Assert.True(room.Host.Prefs.SaveCount > saves);
         Assert.True(room.Main.m_Forms.IsClosingForm);
     }

@@ -64,9 +64,13 @@ public sealed class SleepTests
     public void ATapOnTheBlanketOfAnAwakeBabyIsForgottenAtOnce()
     {
         var room = new TestRoom();
+        var destination = room.Baby.agent!.destination;
         room.TapWorld(room.Baby.coverlet!.transform.position);
         Assert.False(room.Baby.setCoverlet);
         Assert.Equal(100f, room.Baby.coverled);
+        // The blanket is not floor: the awake baby does not crawl to the bed.
+        Assert.Equal("non walkable", room.Baby.LastTapOutcome);
+        Assert.Equal(destination, room.Baby.agent.destination);
     }
 
     [Fact]

@@ -40,6 +40,21 @@ public class SceneSwitchTests
         Assert.False(room.Switcher.IsLoadingShown);
     }
 
+    [Fact]
+    public void The_loading_spinner_turns_250_degrees_a_second_about_the_back_axis()
+    {
+        var room = new TestRoom(hub: true);
+        room.Switcher.ShowLoading(true);
+        room.Frames(1);
+        var spinner = room.Switcher.loading!.transform.FindDeep("Loading_Spinner")!;
+        var before = spinner.localRotation;
+        room.Frames(6);
+        var turn = System.Numerics.Quaternion.Inverse(before) * spinner.localRotation;
+        // A turn about z: its angle, signed by the axis (back is negative z).
+        float degrees = 2f * MathF.Atan2(turn.Z, turn.W) * 180f / MathF.PI;
+        Assert.Equal(-250f * 6f / 60f, degrees, 1);
+    }
+
     [Theory]
     [InlineData(GameSwitcher.SCENE_BATHROOM)]
     [InlineData(GameSwitcher.GAME_PUZZLE)]

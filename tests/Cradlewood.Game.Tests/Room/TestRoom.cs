@@ -9,7 +9,7 @@ namespace Cradlewood.Game.Tests;
 /// <summary>
 /// A returning player in the room: a host running "Main" on a manual clock, with the tutorial done, today's daily
 /// reward taken and the consent question answered, so the room starts with its own balance, every button and no
-/// form open. Options turn those off, add the hub's scenes or leave the room unloaded.
+/// form open. Options turn those off, add the hub's scenes (or every real scene of the game) or leave the room unloaded.
 /// </summary>
 internal sealed partial class TestRoom
 {
@@ -17,7 +17,7 @@ internal sealed partial class TestRoom
     public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
 
     public TestRoom(Action<PreferenceStore>? prefs = null, DateTime? now = null, bool tutorialDone = true, bool dailyTaken = true,
-        Dictionary<string, string>? settings = null, string? storeFile = null, int seed = 7, bool hub = false, bool start = true)
+        Dictionary<string, string>? settings = null, string? storeFile = null, int seed = 7, bool hub = false, bool start = true, bool app = false)
     {
         var today = now ?? Start;
         Clock = new ManualClock(today);
@@ -41,8 +41,16 @@ internal sealed partial class TestRoom
             gameSettings.Set(key, value);
         }
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = Store, Settings = gameSettings, Seed = seed, RethrowExceptions = true });
-        Host.Scenes.Register(MainScene.NAME, MainScene.Build);
-        if (hub)
+        if (app)
+        {
+            // Every scene of the game as it ships: the real mini games and the bathroom over the room.
+            new CradlewoodApp().Register(Host);
+        }
+        else
+        {
+            Host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        }
+        if (hub && !app)
         {
             RegisterHub();
         }
