@@ -54,7 +54,7 @@ public sealed class DesktopWindow
             var clipboard = new RaylibClipboard();
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
             var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
-            var input = new RaylibInput();
+            using var input = new RaylibInput();
             int frame = 0;
             bool done = false;
             bool Present(Action draw)

@@ -1,13 +1,27 @@
 using System.Numerics;
 using System.Text;
+using Cradlewood.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Cradlewood.Desktop.Input;
 
 /// <summary>Reads raylib's input once per frame into an <see cref="InputFrame"/>.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
+    private readonly XRawButtons? rawButtons;
+    private readonly MissedClicks missedClicks = new();
+    private readonly List<ButtonChange> changes = new();
     private bool? focused;
+
+    /// <summary>Reads the window's input; call once the window is open.</summary>
+    public RaylibInput()
+    {
+        rawButtons = XRawButtons.TryOpen(out string? whyNot);
+        if (rawButtons == null)
+        {
+            HostLog.Write("Clicks quicker than a frame may be missed: " + whyNot + ".");
+        }
+    }
 
     /// <summary>Reads this frame's input; call once per frame after the window has polled events.</summary>
     public InputFrame Poll()
@@ -36,14 +50,14 @@ public sealed class RaylibInput
             typed.Append('\n');
         }
 
-        Vector2 position = Raylib.GetMousePosition();
+        PointerSample pointer = ReadPointer();
         return new InputFrame
         {
-            PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left),
-            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
-            PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left),
-            Position = position,
-            ViewportPosition = ToViewport(position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            PointerDown = pointer.Down,
+            PointerHeld = pointer.Held,
+            PointerUp = pointer.Up,
+            Position = pointer.Position,
+            ViewportPosition = ToViewport(pointer.Position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             TypedText = typed.ToString(),
             FocusLost = lost,
@@ -52,6 +66,28 @@ public sealed class RaylibInput
             QuitRequested = Raylib.WindowShouldClose(),
             Wheel = Raylib.GetMouseWheelMove(),
         };
+    }
+
+    /// <summary>Closes the connection that hears the button.</summary>
+    public void Dispose() => rawButtons?.Dispose();
+
+    private PointerSample ReadPointer()
+    {
+        var seen = new PointerSample(
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.GetMousePosition());
+        if (rawButtons == null)
+        {
+            return seen;
+        }
+
+        changes.Clear();
+        rawButtons.Drain(changes);
+        // The window leaves the pointer's "on screen" state when it goes over another window or another client
+        // grabs it, so a click that was not ours is not put back.
+        return missedClicks.Next(seen, changes, Raylib.IsCursorOnScreen());
     }
 
     /// <summary>Window pixels to viewport units with y up, clamped to the window.</summary>
