@@ -87,7 +87,7 @@ public sealed unsafe partial class XRawButtons : IDisposable
             {
                 XCloseDisplay(display);
             }
-            whyNot = "libX11 or libXi is missing (" + e.Message + ")";
+            whyNot = e is DllNotFoundException ? "libX11.so.6 or libXi.so.6 could not be loaded" : "libXi lacks XInput 2";
             return null;
         }
     }
