@@ -69,6 +69,16 @@ internal sealed class ShooterHostBS
         Frames(1);
     }
 
+    /// <summary>Every ball back in the pool and the shot clock at 0.</summary>
+    public void ClearBalls()
+    {
+        foreach (var ball in Player.ballPool)
+        {
+            ball.Return();
+        }
+        Player.shooterTimer = 0f;
+    }
+
     /// <summary>A still wave anchor holding the real block template at the given world points.</summary>
     public List<BlockBS> Blocks(decimal hp, params Vector2[] points)
     {

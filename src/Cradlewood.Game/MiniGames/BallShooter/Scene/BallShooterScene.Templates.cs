@@ -124,6 +124,7 @@ public static partial class BallShooterScene
         beam.layer = BallShooterLayersBS.FIELD;
         var box = beam.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
+        box.enabled = false;
         // The beam moves with its wave; a body of its own lets it meet the blocks.
         beam.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         beam.transform.localScale = new Vector3(0f, 1f, 1f);

@@ -21,6 +21,8 @@ public sealed class LaserBS : Component, ITriggerHandler2D
     public bool inUsage;
     public bool isVertical;
 
+    private BoxCollider2D? box;
+
     protected override void Start()
     {
         var colors = GameManagerBS._instance?.colors;
@@ -45,7 +47,7 @@ public sealed class LaserBS : Component, ITriggerHandler2D
         {
             sp2.transform.localRotation = MathUtil.FromEuler(0f, 0f, isVertical ? 90f : 0f);
         }
-        var box = collider?.GetComponent<BoxCollider2D>();
+        box = collider?.GetComponent<BoxCollider2D>();
         if (box != null)
         {
             // The beam's trigger is 2 × lineLength long in the world at the piece's scale.
@@ -65,6 +67,11 @@ public sealed class LaserBS : Component, ITriggerHandler2D
             var axis = isVertical ? new Vector3(0f, lineLength, 0f) : new Vector3(lineLength, 0f, 0f);
             line.SetPosition(0, new Vector3(p.X, p.Y, 0f) - axis);
             line.SetPosition(1, new Vector3(p.X, p.Y, 0f) + axis);
+        }
+        if (box != null)
+        {
+            // A beam at rest is no beam: it must not touch the blocks of a wave that sinks over it.
+            box.enabled = lineLength > 0f;
         }
         if (collider != null)
         {

@@ -27,7 +27,26 @@ public sealed class BossProgressionBS : Component
         StartRoutine(ITakeBlocks());
     }
 
-    protected override void OnDisable() => bossHolder = null;
+    // The next wave hides the bar in the frame after the last boss block falls, often before the bar has looked.
+    protected override void OnDisable()
+    {
+        if (allHp > 0f)
+        {
+            currentHp = Sum();
+            CountBoss();
+        }
+        bossHolder = null;
+        allHp = 0f;
+    }
+
+    private void CountBoss()
+    {
+        if (currentHp / allHp < 0.01f && !questCounted)
+        {
+            QuestsBS.Advance(LevelBS.Type.destroyBoss, 1);
+            questCounted = true;
+        }
+    }
 
     private IEnumerator ITakeBlocks()
     {
@@ -51,17 +70,12 @@ public sealed class BossProgressionBS : Component
         {
             return;
         }
-        float fill = currentHp / allHp;
+        currentHp = Sum();
         if (fillImage != null)
         {
-            fillImage.fillAmount = Math.Clamp(fill, 0f, 1f);
+            fillImage.fillAmount = Math.Clamp(currentHp / allHp, 0f, 1f);
         }
-        if (fill < 0.01f && !questCounted)
-        {
-            QuestsBS.Advance(LevelBS.Type.destroyBoss, 1);
-            questCounted = true;
-        }
-        currentHp = Sum();
+        CountBoss();
     }
 
     private float Sum()
