@@ -86,6 +86,11 @@ public sealed partial class CharacterValues : Component
     private void BackKeyStep()
     {
         var forms = main?.m_Forms;
+        // While a scene is loaded over the room, the back key is that scene's.
+        if (main?.m_GameSwitcher?.mainGameObj is { activeSelf: false })
+        {
+            return;
+        }
         if (Input.BackKeyDown && forms != null && !forms.IsFormShowed)
         {
             forms.ShowForm(Forms.FORM_EXIT);
