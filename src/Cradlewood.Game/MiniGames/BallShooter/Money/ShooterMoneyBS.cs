@@ -6,34 +6,13 @@ namespace Cradlewood.Game.MiniGames.BallShooter;
 /// <summary>The shooter money's arithmetic and its two text forms: the short one with a suffix and the full one with dots.</summary>
 public static class ShooterMoneyBS
 {
-    private static readonly string[] Suffixes = ["", "K", "M", "B", "T", "Qa", "Qi", "S"];
-
     /// <summary>The short format: below 1000 the number itself, else three digits and the suffix of its size.</summary>
     public static string GetSuffix(decimal num)
     {
-        if (num < 1000m)
-        {
-            return num.ToString(CultureInfo.InvariantCulture);
-        }
-        // Money is whole; a stray fraction must not count as digits.
-        string s = decimal.Truncate(num).ToString(CultureInfo.InvariantCulture);
-        int n = s.Length;
-        int group = (n - 1) / 3;
-        string suffix = group < Suffixes.Length ? Suffixes[group] : "";
-        var text = new StringBuilder(8);
-        text.Append(s[0]);
-        if (n % 3 == 1)
-        {
-            text.Append('.');
-        }
-        text.Append(s[1]);
-        if (n % 3 == 2)
-        {
-            text.Append('.');
-        }
-        text.Append(s[2]);
-        text.Append(suffix);
-        return text.ToString();
+        Span<char> text = stackalloc char[48];
+        int length = ShortTextCacheBS.Format(num, text);
+        var cache = Cradlewood.Engine.Core.GameHost.Current?.Services.Get<ShortTextCacheBS>();
+        return cache != null ? cache.Get(text[..length]) : text[..length].ToString();
     }
 
     /// <summary>The full amount with a dot before every third digit from the right.</summary>

@@ -28,6 +28,7 @@ public sealed partial class StatisticsBS : SingleBS<StatisticsBS>
     protected override void Awake()
     {
         base.Awake();
+        Host.Services.GetOrAdd<ShortTextCacheBS>();
         money = ReadMoney();
         ReadLevels();
     }
@@ -70,24 +71,31 @@ public sealed partial class StatisticsBS : SingleBS<StatisticsBS>
     }
 
     private decimal shownMoney = -1m;
+    private decimal fullShownMoney = -1m;
 
+    // The short text repeats and comes from the cache; the full one is made only while it can be seen.
     private void RefreshMoneyTexts()
     {
-        if (money == shownMoney)
+        if (money != shownMoney)
         {
-            return;
+            shownMoney = money;
+            if (moneySuffixText != null)
+            {
+                moneySuffixText.text = ShooterMoneyBS.GetSuffix(money);
+            }
         }
-        shownMoney = money;
-        moneyString = ShooterMoneyBS.FullText(money);
-        if (moneyText != null)
+        if (money != fullShownMoney && (moneyText == null || moneyText.gameObject.activeInHierarchy))
         {
-            moneyText.text = moneyString;
-        }
-        if (moneySuffixText != null)
-        {
-            moneySuffixText.text = ShooterMoneyBS.GetSuffix(money);
+            fullShownMoney = money;
+            moneyString = ShooterMoneyBS.FullText(money);
+            if (moneyText != null)
+            {
+                moneyText.text = moneyString;
+            }
         }
     }
+
+    protected override void LateUpdate() => RefreshMoneyTexts();
 
     public string GetSuffix(decimal num) => ShooterMoneyBS.GetSuffix(num);
 

@@ -30,7 +30,7 @@ public static partial class BallShooterScene
         var top = ui.Panel("Top_Bar", column, UiBuilder.Anchor.Top, new Vector2(0f, -95f), new Vector2(1060f, 170f), BallShooterArtBS.Panel, takesPointer: true);
         var home = ui.IconButton(BUTTON_HOME, top.transform, UiBuilder.Anchor.Left, new Vector2(80f, 0f), 120f, ui.Art.Home, () => ShooterHubBS.Operations(scene.Host)?.ShowFormGoHome(), out _);
         var settings = ui.IconButton(BUTTON_SETTINGS, top.transform, UiBuilder.Anchor.Right, new Vector2(-80f, 0f), 120f, ui.Art.Gear, () => { }, out _);
-        stats.moneyText = ui.Label("Money_Text", top.transform, UiBuilder.Anchor.Top, new Vector2(0f, -45f), new Vector2(700f, 70f), "0", 58, BallShooterArtBS.Gold, bold: true);
+        stats.moneySuffixText = ui.Label("Money_Text", top.transform, UiBuilder.Anchor.Top, new Vector2(0f, -45f), new Vector2(700f, 70f), "0", 58, BallShooterArtBS.Gold, bold: true);
         bar.lv1 = ui.Label("Level_Text", top.transform, UiBuilder.Anchor.Left, new Vector2(250f, -40f), new Vector2(200f, 50f), "LEVEL  0", 34, bold: true);
         bar.fillImage = ui.Bar("Level_Bar", top.transform, UiBuilder.Anchor.Center, new Vector2(90f, -40f), new Vector2(420f, 40f), BallShooterArtBS.Green);
         bar.progress = ui.Label("Level_Progress", bar.fillImage.transform.parent!, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(420f, 40f), "0 / 100", 28, bold: true);
@@ -50,7 +50,6 @@ public static partial class BallShooterScene
         var upgrades = ui.Button(BUTTON_TAB_UPGRADES, bottom.transform, UiBuilder.Anchor.Center, new Vector2(-345f, 0f), new Vector2(320f, 120f), BallShooterArtBS.Purple, "UPGRADES", () => { });
         var boosts = ui.Button(BUTTON_TAB_BOOSTS, bottom.transform, UiBuilder.Anchor.Center, new Vector2(0f, 0f), new Vector2(320f, 120f), BallShooterArtBS.Orange, "BOOSTS", () => { });
         var quests = ui.Button(BUTTON_TAB_QUESTS, bottom.transform, UiBuilder.Anchor.Center, new Vector2(345f, 0f), new Vector2(320f, 120f), BallShooterArtBS.Purple, "QUESTS", () => { });
-        stats.moneySuffixText = ui.Label("Money_Short_Text", bottom.transform, UiBuilder.Anchor.Top, new Vector2(0f, 30f), new Vector2(400f, 50f), "0", 34, BallShooterArtBS.Gold, bold: true);
 
         var tutorial = ui.Panel("Tutorial_Msg", column, UiBuilder.Anchor.Center, new Vector2(0f, 150f), new Vector2(900f, 420f), BallShooterArtBS.Panel, takesPointer: false);
         var tutorialIcon = UiFactory.CreateImage("Tutorial_Icon", tutorial.transform, Color.white, ui.Art.Ball);

@@ -74,11 +74,12 @@ public static partial class BallShooterScene
         follow.column = (RectTransform)hud.Column;
         follow.bottom = 20f;
 
+        stats.moneyText = ui.Label("Money_Full_Text", sheet.transform, UiBuilder.Anchor.Top, new Vector2(0f, -165f), new Vector2(900f, 60f), "0", 46, BallShooterArtBS.Gold, bold: true);
         ui.Button("Button_Close_Upgrades", sheet.transform, UiBuilder.Anchor.TopRight, new Vector2(-70f, -60f), new Vector2(90f, 90f), new Color(0.8f, 0.25f, 0.35f), "X", () => page.SetActive(false), 48);
 
-        var upgradesPage = ui.Group("Upgrades_Page", sheet.transform, UiBuilder.Anchor.Center, new Vector2(0f, -60f), new Vector2(1000f, 960f));
-        var questsPage = ui.Group("Quests_Page", sheet.transform, UiBuilder.Anchor.Center, new Vector2(0f, -60f), new Vector2(1000f, 960f));
-        var boostsPage = ui.Group("Boosts_Page", sheet.transform, UiBuilder.Anchor.Center, new Vector2(0f, -60f), new Vector2(1000f, 960f));
+        var upgradesPage = ui.Group("Upgrades_Page", sheet.transform, UiBuilder.Anchor.Center, new Vector2(0f, -95f), new Vector2(1000f, 920f));
+        var questsPage = ui.Group("Quests_Page", sheet.transform, UiBuilder.Anchor.Center, new Vector2(0f, -95f), new Vector2(1000f, 920f));
+        var boostsPage = ui.Group("Boosts_Page", sheet.transform, UiBuilder.Anchor.Center, new Vector2(0f, -95f), new Vector2(1000f, 920f));
         var pages = new[] { upgradesPage.gameObject, boostsPage.gameObject, questsPage.gameObject };
 
         var tabs = sheet.gameObject.AddComponent<ButtonGroupBS>();
@@ -121,7 +122,7 @@ public static partial class BallShooterScene
         for (int i = 0; i < UpgradeNames.Length; i++)
         {
             var (buttonName, title) = UpgradeNames[i];
-            var row = ui.Panel("Upgrade_Row_" + i, page, UiBuilder.Anchor.Top, new Vector2(0f, -75f - i * 150f), new Vector2(980f, 135f), BallShooterArtBS.PanelLight, takesPointer: false);
+            var row = ui.Panel("Upgrade_Row_" + i, page, UiBuilder.Anchor.Top, new Vector2(0f, -72f - i * 146f), new Vector2(980f, 132f), BallShooterArtBS.PanelLight, takesPointer: false);
             var upgrade = row.gameObject.AddComponent<UpgradeRowBS>();
             ui.Label("Title", row.transform, UiBuilder.Anchor.Left, new Vector2(190f, 22f), new Vector2(360f, 60f), title, 42, alignment: TextAnchor.MiddleLeft, bold: true);
             upgrade.valueText = ui.Label("Value", row.transform, UiBuilder.Anchor.Left, new Vector2(190f, -30f), new Vector2(360f, 50f), "", 38, BallShooterArtBS.Sky, TextAnchor.MiddleLeft);
@@ -131,8 +132,6 @@ public static partial class BallShooterScene
             upgrade.priceText = ui.Label("Price", buy.transform, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(260f, 90f), "", 46, BallShooterArtBS.Night, bold: true);
             stats.rows[i] = upgrade;
         }
-        var speed = ui.Label("Speed_Title", page, UiBuilder.Anchor.Top, new Vector2(-260f, -75f - 6 * 150f + 20f), new Vector2(420f, 60f), "", 34);
-        speed.gameObject.SetActive(false);
     }
 
     private static void QuestRows(ShooterUiBS ui, RectTransform page, StatisticsBS stats)
@@ -140,7 +139,7 @@ public static partial class BallShooterScene
         for (int i = 0; i < Quests.Length; i++)
         {
             var (id, unlock, target, type, reward, title) = Quests[i];
-            var row = ui.Panel("Quest_" + id, page, UiBuilder.Anchor.Top, new Vector2(0f, -45f - i * 93f), new Vector2(980f, 84f), BallShooterArtBS.PanelLight, takesPointer: false);
+            var row = ui.Panel("Quest_" + id, page, UiBuilder.Anchor.Top, new Vector2(0f, -44f - i * 90f), new Vector2(980f, 82f), BallShooterArtBS.PanelLight, takesPointer: false);
             var quest = row.gameObject.AddComponent<LevelBS>();
             quest.id = id;
             quest.levelToUnlock = unlock;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
@@ -24,7 +23,6 @@ public sealed partial class BlockBS : Component
     public SpriteRenderer? sp;
     public Vector3 baseScale;
 
-    private Routine? hitAnimation;
     private decimal shownHp = -1m;
 
     /// <summary>The colour the block shows now (its particles start in it).</summary>
@@ -114,30 +112,38 @@ public sealed partial class BlockBS : Component
             float t = Math.Clamp(1f - (float)(hp / maxHp), 0f, 1f);
             SetColor(Color.Lerp(startColor, fadeColor, t));
         }
-        if (hitAnimation != null)
-        {
-            StopRoutine(hitAnimation);
-        }
-        hitAnimation = StartRoutine(IHit(scaleDif));
+        // A new hit restarts the squash from the block's own scale.
+        hitScale = scaleDif;
+        hitT = 0f;
+        hitPhase = 1;
     }
 
-    private IEnumerator IHit(float scaleDif)
+    // The squash and the swell, kept in fields: a block is hit many times a second and a routine per hit would cost.
+    private int hitPhase;
+    private float hitT;
+    private float hitScale;
+
+    protected override void Update()
     {
+        if (hitPhase == 0)
+        {
+            return;
+        }
         var from = baseScale;
-        var squashed = new Vector3(from.X - scaleDif, from.Y - scaleDif, from.Z);
-        var swollen = new Vector3(from.X + scaleDif, from.Y + scaleDif, from.Z);
-        for (float t = 0f; t < 1f; t += HIT_RATE * Time.deltaTime)
+        float d = hitPhase == 1 ? -hitScale : hitScale;
+        var other = new Vector3(from.X + d, from.Y + d, from.Z);
+        transform.localScale = hitPhase == 1 ? Vector3.Lerp(from, other, hitT) with { Z = from.Z } : Vector3.Lerp(other, from, hitT) with { Z = from.Z };
+        hitT += HIT_RATE * Time.deltaTime;
+        if (hitT >= 1f)
         {
-            transform.localScale = Vector3.Lerp(from, squashed, t) with { Z = from.Z };
-            yield return null;
+            hitT = 0f;
+            hitPhase++;
+            if (hitPhase > 2)
+            {
+                hitPhase = 0;
+                transform.localScale = from;
+            }
         }
-        for (float t = 0f; t < 1f; t += HIT_RATE * Time.deltaTime)
-        {
-            transform.localScale = Vector3.Lerp(swollen, from, t) with { Z = from.Z };
-            yield return null;
-        }
-        transform.localScale = from;
-        hitAnimation = null;
     }
 
     /// <summary>Counts toward the room coin, bursts in the block's colour and removes the block.</summary>
