@@ -56,11 +56,18 @@ public sealed partial class Physics2DWorld
                 active.Add(c);
             }
         }
+        if (active.Count == 0)
+        {
+            return;
+        }
+        BuildBroadPhase();
         foreach (var a in active)
         {
             var bodyA = a.attachedRigidbody;
             ref readonly var sa = ref a.Shape;
-            foreach (var b in colliders)
+            nearby.Clear();
+            Gather(sa.Min.X - contactSkin, sa.Max.X + contactSkin, nearby);
+            foreach (var b in nearby)
             {
                 ref readonly var sb = ref b.Shape;
                 if (!sa.BoundsOverlap(sb, contactSkin) || ReferenceEquals(a, b))
