@@ -27,7 +27,17 @@ public static partial class BallShooterScene
         column.anchorMax = new Vector2(0.5f, 1f);
         column.sizeDelta = new Vector2(REFERENCE.X, 0f);
 
-        var top = ui.Panel("Top_Bar", column, UiBuilder.Anchor.Top, new Vector2(0f, -95f), new Vector2(1060f, 170f), BallShooterArtBS.Panel, takesPointer: true);
+        // Waves come in from above the field: a strip over the whole width hides them until they pass under the bar.
+        var backdrop = UiFactory.CreateImage("Top_Backdrop", canvas, BallShooterArtBS.Night);
+        backdrop.rectTransform.anchorMin = new Vector2(0f, 1f);
+        backdrop.rectTransform.anchorMax = new Vector2(1f, 1f);
+        backdrop.rectTransform.pivot = new Vector2(0.5f, 1f);
+        backdrop.rectTransform.sizeDelta = new Vector2(0f, 190f);
+        backdrop.rectTransform.anchoredPosition = Vector2.Zero;
+        backdrop.raycastTarget = false;
+        backdrop.transform.SetSiblingIndex(0);
+
+        var top = ui.Panel("Top_Bar", column, UiBuilder.Anchor.Top, new Vector2(0f, -10f), new Vector2(1060f, 170f), BallShooterArtBS.Panel, takesPointer: true);
         var home = ui.IconButton(BUTTON_HOME, top.transform, UiBuilder.Anchor.Left, new Vector2(80f, 0f), 120f, ui.Art.Home, () => ShooterHubBS.Operations(scene.Host)?.ShowFormGoHome(), out _);
         var settings = ui.IconButton(BUTTON_SETTINGS, top.transform, UiBuilder.Anchor.Right, new Vector2(-80f, 0f), 120f, ui.Art.Gear, () => { }, out _);
         stats.moneySuffixText = ui.Label("Money_Text", top.transform, UiBuilder.Anchor.Top, new Vector2(0f, -45f), new Vector2(700f, 70f), "0", 58, BallShooterArtBS.Gold, bold: true);
@@ -40,7 +50,7 @@ public static partial class BallShooterScene
         bar.upgradeButton = ui.Group("Upgrade_Button", top.transform, UiBuilder.Anchor.Center, Vector2.Zero, Vector2.One).gameObject;
         bar.upgradeButton.SetActive(false);
 
-        var boss = ui.Panel("Boss_Bar", column, UiBuilder.Anchor.Top, new Vector2(0f, -215f), new Vector2(700f, 60f), new Color(0.25f, 0.05f, 0.1f, 0.85f), takesPointer: false);
+        var boss = ui.Panel("Boss_Bar", column, UiBuilder.Anchor.Top, new Vector2(0f, -200f), new Vector2(700f, 60f), new Color(0.25f, 0.05f, 0.1f, 0.85f), takesPointer: false);
         ui.Label("Boss_Title", boss.transform, UiBuilder.Anchor.Left, new Vector2(75f, 0f), new Vector2(140f, 50f), "BOSS", 34, new Color(1f, 0.5f, 0.55f), bold: true);
         var bossProgress = boss.gameObject.AddComponent<BossProgressionBS>();
         bossProgress.fillImage = ui.Bar("Boss_Fill", boss.transform, UiBuilder.Anchor.Right, new Vector2(-265f, 0f), new Vector2(500f, 34f), new Color(1f, 0.3f, 0.4f));

@@ -65,14 +65,8 @@ public static partial class BallShooterScene
     {
         var page = ui.Page(UPGRADE_HOLDER, canvas, 0.35f);
         stats.upgradeHolder = page;
-        var sheet = ui.Panel("Sheet", hud.Column, UiBuilder.Anchor.Bottom, new Vector2(0f, 560f), new Vector2(1060f, 1100f), BallShooterArtBS.Panel);
-        sheet.transform.SetParent(page.transform, true);
-        var sheetRect = sheet.rectTransform;
-        sheetRect.anchorMin = sheetRect.anchorMax = new Vector2(0.5f, 0.5f);
-        // The sheet sits on the column's bottom whatever the window's height.
-        var follow = sheet.gameObject.AddComponent<BottomSheetBS>();
-        follow.column = (RectTransform)hud.Column;
-        follow.bottom = 20f;
+        // The sheet stands on the window's bottom whatever its height.
+        var sheet = ui.Panel("Sheet", page.transform, UiBuilder.Anchor.Bottom, new Vector2(0f, 20f), new Vector2(1060f, 1100f), BallShooterArtBS.Panel);
 
         stats.moneyText = ui.Label("Money_Full_Text", sheet.transform, UiBuilder.Anchor.Top, new Vector2(0f, -165f), new Vector2(900f, 60f), "0", 46, BallShooterArtBS.Gold, bold: true);
         ui.Button("Button_Close_Upgrades", sheet.transform, UiBuilder.Anchor.TopRight, new Vector2(-70f, -60f), new Vector2(90f, 90f), new Color(0.8f, 0.25f, 0.35f), "X", () => page.SetActive(false), 48);
@@ -84,12 +78,12 @@ public static partial class BallShooterScene
 
         var tabs = sheet.gameObject.AddComponent<ButtonGroupBS>();
         tabs.color1 = BallShooterArtBS.PanelLight;
-        tabs.largeSize = new Vector2(290f, 100f);
-        tabs.smallSize = new Vector2(270f, 86f);
+        tabs.largeSize = new Vector2(270f, 100f);
+        tabs.smallSize = new Vector2(250f, 86f);
         string[] captions = ["Upgrades", "Boosts", "Quests"];
         for (int i = 0; i < 3; i++)
         {
-            tabs.buttons.Add(ui.Button("Tab_" + captions[i], sheet.transform, UiBuilder.Anchor.TopLeft, new Vector2(170f + i * 300f, -60f), tabs.smallSize, tabs.color1, captions[i], () => { }, 40));
+            tabs.buttons.Add(ui.Button("Tab_" + captions[i], sheet.transform, UiBuilder.Anchor.TopLeft, new Vector2(30f + i * 265f, -60f), tabs.smallSize, tabs.color1, captions[i], () => { }, 40));
         }
         tabs.selected = index =>
         {
@@ -148,8 +142,8 @@ public static partial class BallShooterScene
             string rewardText = reward > 0 ? ShooterMoneyBS.GetSuffix(reward) : reward == 0 ? "Boost" : "Icon";
             ui.Label("Title", row.transform, UiBuilder.Anchor.Left, new Vector2(230f, 14f), new Vector2(420f, 44f), title, 30, alignment: TextAnchor.MiddleLeft);
             quest.fillBar = ui.Bar("Bar", row.transform, UiBuilder.Anchor.Left, new Vector2(230f, -22f), new Vector2(420f, 22f), BallShooterArtBS.Green);
-            quest.progressText = ui.Label("Progress", row.transform, UiBuilder.Anchor.Center, new Vector2(110f, 0f), new Vector2(160f, 44f), "", 28, Color.white.WithAlpha(0.8f));
-            ui.Label("Reward", row.transform, UiBuilder.Anchor.Right, new Vector2(-330f, 0f), new Vector2(120f, 44f), rewardText, 28, BallShooterArtBS.Gold);
+            quest.progressText = ui.Label("Progress", row.transform, UiBuilder.Anchor.Center, new Vector2(40f, 0f), new Vector2(140f, 44f), "", 28, Color.white.WithAlpha(0.8f));
+            ui.Label("Reward", row.transform, UiBuilder.Anchor.Right, new Vector2(-280f, 0f), new Vector2(120f, 44f), rewardText, 28, BallShooterArtBS.Gold);
             var button = ui.Button("Button_Quest_" + id, row.transform, UiBuilder.Anchor.Right, new Vector2(-130f, 0f), new Vector2(220f, 70f), BallShooterArtBS.Green, "Collect", () => { }, 34);
             button.onClick.AddListener(_ =>
             {

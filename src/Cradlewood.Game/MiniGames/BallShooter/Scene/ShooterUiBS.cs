@@ -73,8 +73,8 @@ public sealed class ShooterUiBS(BallShooterArtBS art)
     public GameObject Page(string name, Transform parent, float dim = 0.55f)
     {
         var page = UiFactory.CreateImage(name, parent, new Color(0f, 0f, 0f, dim));
-        // Wider than any window so that a landscape window is dimmed edge to edge.
-        page.rectTransform.Place(UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(8000f, 8000f));
+        // The canvas is the whole window, in either shape.
+        page.rectTransform.Stretch();
         page.gameObject.SetActive(false);
         return page.gameObject;
     }
