@@ -229,7 +229,8 @@ public static partial class BallShooterScene
         slider.changed = stats.SetBlockSpeed;
         ui.Label("Speed_Slow", card, UiBuilder.Anchor.Top, new Vector2(-280f, -610f), new Vector2(160f, 50f), "slow", 30);
         ui.Label("Speed_Fast", card, UiBuilder.Anchor.Top, new Vector2(280f, -610f), new Vector2(160f, 50f), "fast", 30);
-        ui.Button("Button_Close_Settings", card, UiBuilder.Anchor.Bottom, new Vector2(0f, 100f), new Vector2(360f, 120f), BallShooterArtBS.Purple, "Close", () => page.SetActive(false));
+        ui.Button("Button_Destroy_All_BS", card, UiBuilder.Anchor.Bottom, new Vector2(-200f, 60f), new Vector2(360f, 120f), new Color(0.8f, 0.25f, 0.35f), "Clear field", manager.DestroyAllBlocks, 40);
+        ui.Button("Button_Close_Settings", card, UiBuilder.Anchor.Bottom, new Vector2(200f, 60f), new Vector2(360f, 120f), BallShooterArtBS.Purple, "Close", () => page.SetActive(false));
         return page;
     }
 
