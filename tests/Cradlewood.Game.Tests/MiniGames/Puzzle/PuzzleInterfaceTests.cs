@@ -14,7 +14,7 @@ public class PuzzleInterfaceTests
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 11 });
         host.Screen.SetSize(width, height);
-        host.Prefs.SetInt("tutorialShown", 1);
+        ReturningPlayerP.Set(host);
         PuzzleScene.Register(host.Scenes);
         host.Scenes.LoadScene(PuzzleScene.SCENE_NAME);
         host.Step(FRAME);
@@ -82,7 +82,7 @@ public class PuzzleInterfaceTests
     private static GameHost StartClassic(GamePlaySettingsP? settings = null)
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 11 });
-        host.Prefs.SetInt("tutorialShown", 1);
+        ReturningPlayerP.Set(host);
         if (settings is not null)
         {
             host.Resources.Register(GamePlaySettingsP.RESOURCE_PATH, settings);
@@ -229,7 +229,7 @@ public class PuzzleInterfaceTests
         var host = StartClassic();
         if (vibrationOff)
         {
-            host.Prefs.SetInt("isVibrationEnabled", 1);
+            ProfileManagerP.Instance!.TogglVibrationStatus();
         }
 
         var haptics = (Cradlewood.Engine.Platform.RecordingHaptics)host.Platform.Haptics;

@@ -7,7 +7,7 @@ namespace Tessellon;
 
 public static partial class PuzzleScene
 {
-    private static GameObject GameScreen(PuzzleUiP ui, Transform screens, GameObject cellTemplate, GameObject bombTemplate)
+    private static GameObject GameScreen(PuzzleUiP ui, Transform screens, GameObject cellTemplate, GameObject bombTemplate, UIControllerP controller)
     {
         var screen = ui.Screen(ScreenNamesP.GAME_PLAY, screens);
         var gameplayUI = screen.AddComponent<GamePlayUIP>();
@@ -17,12 +17,15 @@ public static partial class PuzzleScene
         ui.IconButton("Button_Pause", screen.transform, UiBuilder.Anchor.Top, new Vector2(-430f, -110f), 120f, "QuietButton", "pause",
             gameplayUI.OnPauseButtonPressed);
         score.txtBestScore = ui.Label("BestScore", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -90f), new Vector2(600f, 70f), "0", 52, "BestScore", bold: true);
-        ui.Label("BestLabel", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -40f), new Vector2(600f, 40f), T("txtBest").ToUpperInvariant(), 30, "TextMuted");
+        PuzzleUiP.Localize(ui.Label("BestLabel", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -40f), new Vector2(600f, 40f), "", 30, "TextMuted"), "txtBest", upperCase: true);
+        var (coins, badge) = CoinsCounter(ui, screen.transform, "Coins", UiBuilder.Anchor.Top, new Vector2(380f, -110f));
+        controller.coinsText = coins;
+        controller.x2CoinsBadges = [badge];
         score.txtScore = ui.Label("Score", screen.transform, UiBuilder.Anchor.Top, new Vector2(0f, -210f), new Vector2(800f, 130f), "0", 110, "ScoreText", bold: true);
 
         var timer = ui.Group("TimeModeProgressBar", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y + BOARD_BACKDROP * 0.5f + 50f), new Vector2(900f, 44f));
         var bar = timer.gameObject.AddComponent<TimeModeProgresssBarP>();
-        var track = UiFactory.CreateImage("Track", timer, ui.Color("TimerBarBG"), ui.Rounded(new Vector2(820f, 44f), 22f));
+        var track = ui.Tint(UiFactory.CreateImage("Track", timer, ui.Color("TimerBarBG"), ui.Rounded(new Vector2(820f, 44f), 22f)), "TimerBarBG");
         track.rectTransform.Place(UiBuilder.Anchor.Left, Vector2.Zero, new Vector2(820f, 44f), new Vector2(0f, 0.5f));
         bar.imgTimerBar = UiFactory.CreateFilledImage("Fill", track.transform, FillMethod.Horizontal, FillOrigins.HORIZONTAL_LEFT, ui.Color("TimerBar"), ui.Rounded(new Vector2(812f, 36f), 18f));
         bar.imgTimerBar.rectTransform.Stretch(4f, 4f, 4f, 4f);
@@ -41,6 +44,7 @@ public static partial class PuzzleScene
         gameplayUI.gamePlay = gamePlay;
 
         var trayPanel = ui.Panel("TrayBackdrop", screen.transform, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f), "Panel", 44f);
+        trayPanel.GetComponent<ImageColorTagP>()!.alpha = 0.45f;
         trayPanel.color = trayPanel.color.WithAlpha(0.45f);
         trayPanel.raycastTarget = false;
         var tray = ui.Group("BlockShapes", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f));
@@ -86,7 +90,7 @@ public static partial class PuzzleScene
 
     private static GameObject BombTemplate(PuzzleUiP ui, Transform templates)
     {
-        var bomb = UiFactory.CreateImage("Bomb", templates, Color.white, ui.Sprite("bomb"));
+        var bomb = ui.Picture("Bomb", templates, "bomb");
         bomb.raycastTarget = false;
         var component = bomb.gameObject.AddComponent<BombP>();
         var ring = UiFactory.CreateImage("RingParticle", bomb.transform, ui.Color("BombCounter"), ui.Sprite("ring"));

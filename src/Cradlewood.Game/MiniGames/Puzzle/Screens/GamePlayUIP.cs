@@ -86,7 +86,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
 
     public void StartGamePlay(GameModeP gameMode)
     {
-        var saved = GameProgressStoreP.GetGameProgress(Prefs, Log, gameMode);
+        var saved = GameProgressStoreP.GetGameProgress(Prefs, Log, gameMode, Rules.gamePlaySettings);
         if (gamePlay is not null && !gamePlay.gameObject.activeSelf)
         {
             gamePlay.gameObject.SetActive(true);
@@ -114,6 +114,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
 
     public void RestartGame()
     {
+        GameProgressTrackerP.Instance?.ClearProgressData();
         GameProgressStoreP.DeleteProgress(Prefs, currentGameMode);
         ResetGame();
         StartGamePlay(currentGameMode);
@@ -142,15 +143,8 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         }
     }
 
-    /// <summary>Raised by a shape once its blocks are placed.</summary>
-    public void OnShapePlaced()
-    {
-        Events.shapePlaced?.Invoke();
-        if (Rules.currentModeSettings.saveProgress)
-        {
-            Invoke(SaveProgress, 1f);
-        }
-    }
+    /// <summary>Raised by a shape once its blocks are placed; the progress tracker saves the move.</summary>
+    public void OnShapePlaced() => Events.shapePlaced?.Invoke();
 
     public int GetBoardSize() => Rules.GetBoardSize();
 
@@ -159,12 +153,4 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     public BlockShapeInfo[] GetStandardBlockShapesInfo() => Rules.gamePlaySettings.standardBlockShapesInfo;
 
     public BlockShapeInfo[] GetAdvancedBlockShapesInfo() => Rules.gamePlaySettings.advancedBlockShapesInfo;
-
-    private void SaveProgress()
-    {
-        if (Rules.Phase == PuzzlePhaseP.Playing)
-        {
-            GameProgressStoreP.Save(Prefs, currentGameMode, Rules.GetProgress());
-        }
-    }
 }
