@@ -280,6 +280,7 @@ public class PuzzleSceneTests
     public void PendingTutorialIsKeptWithoutItsScreen()
     {
         var host = StartPuzzle(tutorialShown: false);
+        UI.gameScreen_Tutorial = null;
         UI.LoadGamePlay(GameModeP.Classic);
         host.Run(0.5f);
 

@@ -13,7 +13,7 @@ public sealed class GamePlayP : SingletonP<GamePlayP>
     public readonly List<List<BlockP>> allRows = [];
     public readonly List<List<BlockP>> allColumns = [];
 
-    private PuzzleGameP Rules => GamePlayUIP.Instance?.Rules ?? throw new InvalidOperationException("The gameplay screen is not loaded.");
+    private PuzzleGameP Rules => PuzzleScreensP.Of(this)?.Rules ?? throw new InvalidOperationException("The gameplay screen is not loaded.");
 
     private BoardModelP Board => Rules.Board;
 
@@ -86,7 +86,7 @@ public sealed class GamePlayP : SingletonP<GamePlayP>
         var local = root.InverseTransformPoint(world);
         var mode = Rules.currentModeSettings;
         var at = BoardGeometryP.CellAt(local.X, local.Y, Board.BoardSize, mode.blockSize, mode.blockSpace);
-        return at is { } p && Board[p.Row, p.Column].isAvailable ? p : null;
+        return at is { } p && Board[p.Row, p.Column] is { isAvailable: true, isOpen: true } ? p : null;
     }
 
     /// <summary>Gives every cell of the lines about to clear its step's delay, pair by pair from the middle.</summary>

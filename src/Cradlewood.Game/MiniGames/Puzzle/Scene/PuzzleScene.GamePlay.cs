@@ -32,31 +32,8 @@ public static partial class PuzzleScene
         bar.txtTimer = ui.Label("Seconds", timer, UiBuilder.Anchor.Right, new Vector2(-30f, 0f), new Vector2(80f, 60f), "60", 44, "Title", bold: true, TextAnchor.MiddleRight);
         gameplayUI.timeModeProgresssBar = bar;
 
-        var boardPanel = ui.Panel("BoardBackdrop", screen.transform, new Vector2(0f, BOARD_Y), new Vector2(BOARD_BACKDROP, BOARD_BACKDROP), "BoardBG", 44f);
-        boardPanel.raycastTarget = false;
-        var board = ui.Group("Board", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y), new Vector2(BOARD_BACKDROP, BOARD_BACKDROP));
-        var gamePlay = board.gameObject.AddComponent<GamePlayP>();
-        var generator = board.gameObject.AddComponent<BoardGeneratorP>();
-        generator.blockTemplate = cellTemplate;
-        generator.blockRoot = ui.Group("BlockRoot", board, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(BOARD_BACKDROP, BOARD_BACKDROP));
-        gamePlay.boardGenerator = generator;
-        gamePlay.bombTemplate = bombTemplate;
+        var gamePlay = BoardAndTray(ui, screen.transform, cellTemplate, bombTemplate, gameplayUI.containerCount);
         gameplayUI.gamePlay = gamePlay;
-
-        var trayPanel = ui.Panel("TrayBackdrop", screen.transform, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f), "Panel", 44f);
-        trayPanel.GetComponent<ImageColorTagP>()!.alpha = 0.45f;
-        trayPanel.color = trayPanel.color.WithAlpha(0.45f);
-        trayPanel.raycastTarget = false;
-        var tray = ui.Group("BlockShapes", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f));
-        var shapes = tray.gameObject.AddComponent<BlockShapesControllerP>();
-        shapes.blockShapePlacementChecker = tray.gameObject.AddComponent<BlockShapePlacementCheckerP>();
-        for (int i = 0; i < gameplayUI.containerCount; i++)
-        {
-            var slot = ui.Group("ShapeContainer-" + i, tray, UiBuilder.Anchor.Center,
-                new Vector2((i - (gameplayUI.containerCount - 1) * 0.5f) * CONTAINER_SPACING, 0f), new Vector2(CONTAINER_SPACING, 330f));
-            shapes.allShapeContainers.Add(slot.gameObject.AddComponent<ShapeContainerP>());
-        }
-        gamePlay.blockShapeController = shapes;
 
         var gain = ui.Group("ScoreAnimator", screen.transform, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(400f, 120f));
         score.scoreAnimator = gain.gameObject.AddComponent<ScoreAnimatorP>();
@@ -72,6 +49,36 @@ public static partial class PuzzleScene
         view.gameObject.SetActive(false);
         gameplayUI.inGameMessage = inGame;
         return screen;
+    }
+
+    /// <summary>The board over its backdrop and the tray of containers under it.</summary>
+    private static GamePlayP BoardAndTray(PuzzleUiP ui, Transform screen, GameObject cellTemplate, GameObject bombTemplate, int containerCount)
+    {
+        var boardPanel = ui.Panel("BoardBackdrop", screen, new Vector2(0f, BOARD_Y), new Vector2(BOARD_BACKDROP, BOARD_BACKDROP), "BoardBG", 44f);
+        boardPanel.raycastTarget = false;
+        var board = ui.Group("Board", screen, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y), new Vector2(BOARD_BACKDROP, BOARD_BACKDROP));
+        var gamePlay = board.gameObject.AddComponent<GamePlayP>();
+        var generator = board.gameObject.AddComponent<BoardGeneratorP>();
+        generator.blockTemplate = cellTemplate;
+        generator.blockRoot = ui.Group("BlockRoot", board, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(BOARD_BACKDROP, BOARD_BACKDROP));
+        gamePlay.boardGenerator = generator;
+        gamePlay.bombTemplate = bombTemplate;
+
+        var trayPanel = ui.Panel("TrayBackdrop", screen, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f), "Panel", 44f);
+        trayPanel.GetComponent<ImageColorTagP>()!.alpha = 0.45f;
+        trayPanel.color = trayPanel.color.WithAlpha(0.45f);
+        trayPanel.raycastTarget = false;
+        var tray = ui.Group("BlockShapes", screen, UiBuilder.Anchor.Center, new Vector2(0f, TRAY_Y), new Vector2(1020f, 330f));
+        var shapes = tray.gameObject.AddComponent<BlockShapesControllerP>();
+        shapes.blockShapePlacementChecker = tray.gameObject.AddComponent<BlockShapePlacementCheckerP>();
+        for (int i = 0; i < containerCount; i++)
+        {
+            var slot = ui.Group("ShapeContainer-" + i, tray, UiBuilder.Anchor.Center,
+                new Vector2((i - (containerCount - 1) * 0.5f) * CONTAINER_SPACING, 0f), new Vector2(CONTAINER_SPACING, 330f));
+            shapes.allShapeContainers.Add(slot.gameObject.AddComponent<ShapeContainerP>());
+        }
+        gamePlay.blockShapeController = shapes;
+        return gamePlay;
     }
 
     private static GameObject CellTemplate(PuzzleUiP ui, Transform templates)

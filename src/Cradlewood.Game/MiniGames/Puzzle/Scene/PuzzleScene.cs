@@ -74,6 +74,7 @@ public static partial class PuzzleScene
         controller.homeScreen = HomeScreen(ui, screens, controller);
         var home = controller.homeScreen.GetComponent<HomeScreenP>()!;
         controller.gameScreen = GameScreen(ui, screens, cellTemplate, bombTemplate, controller);
+        controller.gameScreen_Tutorial = TutorialScreen(ui, screens, cellTemplate, bombTemplate);
         controller.selectModeScreen = SelectModeScreen(ui, screens, home);
         controller.pauseGameScreen = PauseScreen(ui, screens);
         controller.rescueGameScreen = RescueScreen(ui, screens);

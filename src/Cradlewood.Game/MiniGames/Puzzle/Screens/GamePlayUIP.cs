@@ -3,7 +3,7 @@ using Cradlewood.Engine.Core;
 namespace Tessellon;
 
 /// <summary>The gameplay screen: starts, pauses, restarts and ends games, and raises the puzzle's game events.</summary>
-public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
+public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>, IPuzzleScreenP
 {
     public GamePlayP? gamePlay;
     public ScoreManagerP? scoreManager;
@@ -50,6 +50,8 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     }
 
     private PuzzleGameP? rules;
+
+    GamePlayP? IPuzzleScreenP.Board => gamePlay;
 
     public PuzzleGameP Rules => rules ?? throw new InvalidOperationException("The gameplay screen has not woken yet.");
 
