@@ -86,7 +86,9 @@ public sealed partial class CharacterValues : Component
     private void BackKeyStep()
     {
         var forms = main?.m_Forms;
-        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed)
+        // While a mini game or the bathroom is over the room, the back key is that scene's.
+        bool roomShown = main?.m_GameSwitcher?.mainGameObj is not { } visible || visible.activeSelf;
+        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed && roomShown)
         {
             forms.ShowForm(Forms.FORM_EXIT);
         }

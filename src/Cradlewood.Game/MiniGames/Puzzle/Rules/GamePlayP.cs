@@ -11,6 +11,15 @@ public sealed class GamePlayP : SingletonP<GamePlayP>
     public GameObject? bombTemplate;
 
     public readonly List<List<BlockP>> allRows = [];
+
+    // Only the gameplay screen's board is the single board; the guided game's board is reached through its screen.
+    protected override void Awake()
+    {
+        if (GetComponentInParent<GamePlayUIP>() is not null)
+        {
+            base.Awake();
+        }
+    }
     public readonly List<List<BlockP>> allColumns = [];
 
     private PuzzleGameP Rules => PuzzleScreensP.Of(this)?.Rules ?? throw new InvalidOperationException("The gameplay screen is not loaded.");

@@ -75,7 +75,9 @@ public static partial class PuzzleScene
         {
             var slot = ui.Group("ShapeContainer-" + i, tray, UiBuilder.Anchor.Center,
                 new Vector2((i - (containerCount - 1) * 0.5f) * CONTAINER_SPACING, 0f), new Vector2(CONTAINER_SPACING, 330f));
-            shapes.allShapeContainers.Add(slot.gameObject.AddComponent<ShapeContainerP>());
+            var container = slot.gameObject.AddComponent<ShapeContainerP>();
+            container.blockParent = slot;
+            shapes.allShapeContainers.Add(container);
         }
         gamePlay.blockShapeController = shapes;
         return gamePlay;

@@ -35,7 +35,7 @@ public static partial class PuzzleScene
         (string Name, string Icon, Func<GameObject?> Screen)[] options =
         [
             ("Button_Settings", "settings", () => controller.settingScreen),
-            ("Button_Shop", "gem", () => controller.shopScreen),
+            ("Button_GemShop", "gem", () => controller.shopScreen),
             ("Button_Language", "language", () => controller.lanagueSelectionScreen),
             ("Button_Rate", "star-full", () => controller.reviewScreen),
             ("Button_Theme", "theme", () => controller.selectThemeScreen),

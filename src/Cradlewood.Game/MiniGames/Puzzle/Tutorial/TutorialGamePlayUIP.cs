@@ -62,7 +62,8 @@ public sealed class TutorialGamePlayUIP : Component, IPuzzleScreenP
     protected override void OnEnable()
     {
         LocalizationManagerP.OnLanguageChangedEvent += OnLanguageChanged;
-        StartTutorial(GameModeP.Tutorial);
+        // A frame later: the board and tray under this screen wake only after the screen itself is enabled.
+        Invoke(() => StartTutorial(GameModeP.Tutorial), 0f);
     }
 
     protected override void OnDisable() => LocalizationManagerP.OnLanguageChangedEvent -= OnLanguageChanged;
