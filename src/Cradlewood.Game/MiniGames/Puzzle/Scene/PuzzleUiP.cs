@@ -16,9 +16,10 @@ public sealed class PuzzleUiP(UIThemeP theme)
 
     public UIThemeP Theme { get; } = theme;
 
-    public Color Color(string tag) => Theme.GetColor(tag) ?? DefaultThemeP.ColorOf(tag);
+    // Widgets made while the puzzle runs (list rows) take the theme in use, not the one the scene was built with.
+    public Color Color(string tag) => ThemeManagerP.Instance?.GetThemeColorWithTag(tag) ?? Theme.GetColor(tag) ?? DefaultThemeP.ColorOf(tag);
 
-    public Sprite? Sprite(string tag) => Theme.GetSprite(tag);
+    public Sprite? Sprite(string tag) => ThemeManagerP.Instance?.GetThemeSpriteWithTag(tag) ?? Theme.GetSprite(tag);
 
     /// <summary>A white rounded rectangle for this size, shared between equal sizes; tinted by the image colour.</summary>
     public Sprite Rounded(Vector2 size, float radius, bool border = false)
