@@ -138,5 +138,7 @@ public sealed class GameProgressTrackerP : SingletonP<GameProgressTrackerP>
         currentProgress.remainingTimer = now.remainingTimer;
         currentProgress.totalShapesPlaced = now.totalShapesPlaced;
         GameProgressStoreP.Save(Prefs, rules.currentGameMode, currentProgress);
+        // On disk at once: a game killed later (Ctrl+C in a terminal) still finds this move.
+        Prefs.Save();
     }
 }

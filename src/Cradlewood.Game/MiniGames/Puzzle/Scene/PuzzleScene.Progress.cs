@@ -28,7 +28,7 @@ public static partial class PuzzleScene
     {
         var (page, panel) = Dialog(ui, screens, ScreenNamesP.SELECT_THEME, new Vector2(900f, 1320f), "txtThemes", out _);
         var select = page.AddComponent<SelectThemeP>();
-        select.content = ui.Group("Content", panel, UiBuilder.Anchor.Center, new Vector2(0f, -60f), new Vector2(800f, 1080f));
+        select.content = ui.Group("Content", panel, UiBuilder.Anchor.Center, new Vector2(0f, -90f), new Vector2(800f, 1080f));
         select.createButton = (content, config) => ThemeButton(ui, content, config, select.buttons.Count);
         CloseButton(ui, panel, "SelectTheme_Close", select.OnCloseButtonPressed);
         return page;
@@ -37,9 +37,9 @@ public static partial class PuzzleScene
     /// <summary>A theme's row: painted in its own theme by <see cref="ThemeButtonP.Setup"/>, so it shows what the theme looks like.</summary>
     private static ThemeButtonP ThemeButton(PuzzleUiP ui, Transform content, ThemeConfig config, int index)
     {
-        var size = new Vector2(780f, 230f);
+        var size = new Vector2(780f, 200f);
         var face = UiFactory.CreateButton("Theme", content, null, Color.white, ui.Rounded(size, 40f));
-        face.Rect().Place(UiBuilder.Anchor.Top, new Vector2(0f, -130f - index * 260f), size);
+        face.Rect().Place(UiBuilder.Anchor.Top, new Vector2(0f, -110f - index * 235f), size);
         var row = face.gameObject.AddComponent<ThemeButtonP>();
         face.onClick.AddListener(_ =>
         {
@@ -57,11 +57,12 @@ public static partial class PuzzleScene
         row.border = border.gameObject;
         row.demoImage = UiFactory.CreateImage("Demo", face.transform, Color.white);
         row.demoImage.raycastTarget = false;
-        row.demoImage.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(110f, 0f), new Vector2(140f, 140f));
-        row.txtThemeName = UiFactory.CreateText("Name", face.transform, config.themeName, 56, TextAnchor.MiddleLeft, Color.white);
+        row.demoImage.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(40f, 0f), new Vector2(130f, 130f));
+        row.txtThemeName = UiFactory.CreateText("Name", face.transform, config.themeName, 54, TextAnchor.MiddleLeft, Color.white);
         row.txtThemeName.fontStyle = FontStyle.Bold;
-        row.txtThemeName.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(380f, 0f), new Vector2(300f, 100f));
-        var state = new Vector2(250f, 100f);
+        row.txtThemeName.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(200f, 0f), new Vector2(300f, 100f));
+        PuzzleUiP.FitToBox(row.txtThemeName);
+        var state = new Vector2(240f, 100f);
         row.unlockButton = StateBadge(ui, face.transform, "Unlock", state, "", out var priceText);
         ui.Picture("Gem", row.unlockButton.transform, "gem").rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(50f, 0f), new Vector2(64f, 64f));
         row.gemIcon = row.unlockButton.transform.Find("Gem")?.GetComponent<RectTransform>();
@@ -77,7 +78,7 @@ public static partial class PuzzleScene
     {
         var badge = UiFactory.CreateImage(name, row, Color.white, ui.Rounded(size, 50f));
         badge.raycastTarget = false;
-        badge.rectTransform.Place(UiBuilder.Anchor.Right, new Vector2(-150f, 0f), size);
+        badge.rectTransform.Place(UiBuilder.Anchor.Right, new Vector2(-30f, 0f), size);
         caption = UiFactory.CreateText("Text", badge.transform, "", 44, TextAnchor.MiddleCenter, ui.Color("TextDark"));
         caption.fontStyle = FontStyle.Bold;
         caption.rectTransform.Place(UiBuilder.Anchor.Center, Vector2.Zero, size - new Vector2(30f, 10f));

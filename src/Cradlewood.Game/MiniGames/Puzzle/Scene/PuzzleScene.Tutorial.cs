@@ -19,6 +19,7 @@ public static partial class PuzzleScene
         var gamePlay = BoardAndTray(ui, screen.transform, cellTemplate, bombTemplate, PuzzleGameP.DEFAULT_CONTAINER_COUNT);
         gamePlay.blockShapeController!.followsGamePlayEvents = false;
         tutorial.gamePlay = gamePlay;
+        tutorial.backdrops = [screen.transform.Find("BoardBackdrop")!.gameObject, screen.transform.Find("TrayBackdrop")!.gameObject];
         // Two short bars and a dot: five blocks, exactly one line of the 5 x 5 board.
         tutorial.tutorialBlockShapes_1 =
         [
@@ -36,8 +37,9 @@ public static partial class PuzzleScene
         tutorial.boardHighlightImage = frame.gameObject;
 
         var hand = ui.Picture("DragHand", screen.transform, "hand", "Title");
-        hand.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(-CONTAINER_SPACING + 40f, TRAY_Y - 60f), new Vector2(150f, 150f));
-        hand.transform.localEulerAngles = new Vector3(0f, 0f, 200f);
+        // Under the first shape, its finger up at it.
+        hand.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(-CONTAINER_SPACING + 70f, TRAY_Y - 120f), new Vector2(140f, 140f));
+        hand.transform.localEulerAngles = new Vector3(0f, 0f, 20f);
         hand.gameObject.SetActive(false);
         tutorial.shapeDragHandImage = hand.gameObject;
 

@@ -29,6 +29,9 @@ public sealed class TutorialGamePlayUIP : Component, IPuzzleScreenP
     public Text? txtTutorialText2;
     public GameObject? tutorialCompletePopup;
 
+    /// <summary>The panels behind the board and the tray, hidden with them at the end.</summary>
+    public GameObject[] backdrops = [];
+
     /// <summary>The shapes offered for each line (the second list is kept for a scene that wants one; the first serves both).</summary>
     public List<BlockShapeInfo> tutorialBlockShapes_1 = [];
     public List<BlockShapeInfo> tutorialBlockShapes_2 = [];
@@ -80,6 +83,11 @@ public sealed class TutorialGamePlayUIP : Component, IPuzzleScreenP
         Rules.StartGamePlay(GameModeP.Tutorial);
         gamePlay?.gameObject.SetActive(true);
         gamePlay?.blockShapeController?.gameObject.SetActive(true);
+        foreach (var backdrop in backdrops)
+        {
+            backdrop.SetActive(true);
+        }
+
         gamePlay?.GenerateBoard();
         foreach (var cell in Rules.Board.AllCells)
         {
@@ -183,6 +191,11 @@ public sealed class TutorialGamePlayUIP : Component, IPuzzleScreenP
             gamePlay?.gameObject.SetActive(false);
             gamePlay?.blockShapeController?.gameObject.SetActive(false);
             boardHighlightImage?.SetActive(false);
+            foreach (var backdrop in backdrops)
+            {
+                backdrop.SetActive(false);
+            }
+
             SetLine(txtTutorialText1, ref text1Tag, "", fade: false);
             if (tutorialCompletePopup is not null)
             {
