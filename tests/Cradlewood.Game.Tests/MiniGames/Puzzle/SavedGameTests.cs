@@ -175,6 +175,18 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(board, GamePlayUIP.Instance!.Rules.Board.GetGridData());
     }
 
+    /// <summary>Tests that a saved move is on disk without a quit, so a game killed afterwards still finds it.</summary>
+    [Fact]
+    public void SavedMoveIsOnDiskAtOnce()
+    {
+        var host = Start();
+        StartMode(host, GameModeP.Classic);
+        PlaceAShape(host);
+        host.Run(1.5f);
+        var disk = new PreferenceStore(StoreFile, new GameLog());
+        Assert.Equal(host.Prefs.GetString("gameProgress_Classic"), disk.GetString("gameProgress_Classic"));
+    }
+
     public static TheoryData<string, string> DamagedSaves => new()
     {
         { "{\"gridData\": [\"True-empty\"", "it could not be read" },
