@@ -34,6 +34,7 @@ public static partial class PuzzleScene
 
         var gamePlay = BoardAndTray(ui, screen.transform, cellTemplate, bombTemplate, gameplayUI.containerCount);
         gameplayUI.gamePlay = gamePlay;
+        Landscape(screen, gamePlay, controller, "TimeModeProgressBar");
 
         var gain = ui.Group("ScoreAnimator", screen.transform, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(400f, 120f));
         score.scoreAnimator = gain.gameObject.AddComponent<ScoreAnimatorP>();
@@ -41,6 +42,7 @@ public static partial class PuzzleScene
         gain.gameObject.SetActive(false);
 
         var message = ui.Group("InGameMessage", screen.transform, UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y), new Vector2(860f, 240f));
+        screen.GetComponent<LandscapeLayoutP>()!.boardParts.Add(message);
         var inGame = message.gameObject.AddComponent<InGameMessageP>();
         var view = ui.Panel("MessageView", message, Vector2.Zero, new Vector2(860f, 240f), "DangerButton", 60f);
         view.raycastTarget = false;
@@ -49,6 +51,23 @@ public static partial class PuzzleScene
         view.gameObject.SetActive(false);
         gameplayUI.inGameMessage = inGame;
         return screen;
+    }
+
+    private static readonly string[] boardNames = ["Board", "BoardBackdrop"];
+
+    /// <summary>The screen's landscape arrangement, registered with the canvas; the named parts move with the board.</summary>
+    private static void Landscape(GameObject screen, GamePlayP gamePlay, UIControllerP controller, params string[] withBoard)
+    {
+        var layout = screen.AddComponent<LandscapeLayoutP>();
+        foreach (var name in boardNames.Concat(withBoard))
+        {
+            layout.boardParts.Add(screen.transform.Find(name)!.GetComponent<RectTransform>()!);
+        }
+
+        layout.tray = gamePlay.blockShapeController!.GetComponent<RectTransform>();
+        layout.trayBackdrop = screen.transform.Find("TrayBackdrop")!.GetComponent<RectTransform>();
+        layout.containers = gamePlay.blockShapeController.allShapeContainers.Select(c => c.GetComponent<RectTransform>()!).ToList();
+        controller.landscapeLayouts.Add(layout);
     }
 
     /// <summary>The board over its backdrop and the tray of containers under it.</summary>

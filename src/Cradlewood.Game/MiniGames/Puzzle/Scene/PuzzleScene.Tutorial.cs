@@ -7,7 +7,7 @@ namespace Tessellon;
 
 public static partial class PuzzleScene
 {
-    private static GameObject TutorialScreen(PuzzleUiP ui, Transform screens, GameObject cellTemplate, GameObject bombTemplate)
+    private static GameObject TutorialScreen(PuzzleUiP ui, Transform screens, GameObject cellTemplate, GameObject bombTemplate, UIControllerP controller)
     {
         var screen = ui.Screen(ScreenNamesP.TUTORIAL, screens);
         var tutorial = screen.AddComponent<TutorialGamePlayUIP>();
@@ -36,9 +36,10 @@ public static partial class PuzzleScene
         frame.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(0f, BOARD_Y), frameSize);
         tutorial.boardHighlightImage = frame.gameObject;
 
-        var hand = ui.Picture("DragHand", screen.transform, "hand", "Title");
-        // Under the first shape, its finger up at it.
-        hand.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(-CONTAINER_SPACING + 70f, TRAY_Y - 120f), new Vector2(140f, 140f));
+        Landscape(screen, gamePlay, controller, "BoardHighlight");
+        // Under the first shape, its finger up at it; it moves with the shape's container.
+        var hand = ui.Picture("DragHand", gamePlay.blockShapeController.allShapeContainers[0].transform, "hand", "Title");
+        hand.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(70f, -120f), new Vector2(140f, 140f));
         hand.transform.localEulerAngles = new Vector3(0f, 0f, 20f);
         hand.gameObject.SetActive(false);
         tutorial.shapeDragHandImage = hand.gameObject;

@@ -62,19 +62,21 @@ public static partial class PuzzleScene
         PuzzleSoundsP.AddController(scene.Create("AudioController"));
 
         var canvas = UiFactory.CreateCanvas(scene, "Canvas", REFERENCE, matchWidthOrHeight: 1f);
-        canvas.gameObject.AddComponent<CanvasScaleHandlerP>();
+        var scaling = canvas.gameObject.AddComponent<CanvasScaleHandlerP>();
         var background = ui.Picture("Background", canvas.transform, "background");
         background.rectTransform.Stretch();
         background.raycastTarget = false;
 
         var column = ui.Group("SafeArea", canvas.transform, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE);
+        scaling.column = column;
+        scaling.layouts = controller.landscapeLayouts;
         var screens = ui.Group("Screens", column, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE).Stretch();
         var overlay = ui.Group("Overlay", column, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE).Stretch();
 
         controller.homeScreen = HomeScreen(ui, screens, controller);
         var home = controller.homeScreen.GetComponent<HomeScreenP>()!;
         controller.gameScreen = GameScreen(ui, screens, cellTemplate, bombTemplate, controller);
-        controller.gameScreen_Tutorial = TutorialScreen(ui, screens, cellTemplate, bombTemplate);
+        controller.gameScreen_Tutorial = TutorialScreen(ui, screens, cellTemplate, bombTemplate, controller);
         controller.selectModeScreen = SelectModeScreen(ui, screens, home);
         controller.pauseGameScreen = PauseScreen(ui, screens);
         controller.rescueGameScreen = RescueScreen(ui, screens);

@@ -22,7 +22,10 @@ public sealed class PuzzleUiP(UIThemeP theme)
     public Sprite? Sprite(string tag) => ThemeManagerP.Instance?.GetThemeSpriteWithTag(tag) ?? Theme.GetSprite(tag);
 
     /// <summary>A white rounded rectangle for this size, shared between equal sizes; tinted by the image colour.</summary>
-    public Sprite Rounded(Vector2 size, float radius, bool border = false)
+    public Sprite Rounded(Vector2 size, float radius, bool border = false) => SharedRounded(size, radius, border);
+
+    /// <summary>The rounded rectangle picture for a size, from the cache every scene shares.</summary>
+    public static Sprite SharedRounded(Vector2 size, float radius, bool border = false)
     {
         // Half resolution keeps the textures small; bilinear sampling hides it.
         int w = Math.Clamp((int)(size.X / 2f), 8, 512), h = Math.Clamp((int)(size.Y / 2f), 8, 512);

@@ -33,6 +33,9 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
     public Text? coinsTextGameOver;
     public GameObject?[] x2CoinsBadges = [];
 
+    /// <summary>The playing screens' arrangements for a landscape window.</summary>
+    public List<LandscapeLayoutP> landscapeLayouts = [];
+
     public GameModeP cachedSelectedMode = GameModeP.Classic;
 
     /// <summary>The tip currently shown, as its localisation tag or its plain text.</summary>
