@@ -52,6 +52,25 @@ public sealed class DailyGemsTests : IDisposable
         }
     }
 
+    /// <summary>Tests that today's gems are paid once even when the screen is closed before they were collected.</summary>
+    [Fact]
+    public void ClosingTheScreenAtOnceStillPaysOnce()
+    {
+        var store = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), new GameLog());
+        store.SetInt("tutorialShown", 1);
+        var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 1, Prefs = store, Clock = clock });
+        PuzzleScene.Register(host.Scenes);
+        host.Scenes.LoadScene(PuzzleScene.SCENE_NAME);
+        host.Run(0.7f);
+        Assert.True(ScreenShown(host));
+        Assert.True(host.Find("DailyReward_Close")!.GetComponent<Cradlewood.Engine.UI.Button>()!.Press());
+        host.Run(2f);
+        Assert.Equal(CurrencyManagerP.DEFAULT_GEMS_AMOUNT + 10, Gems(host));
+        Assert.False(DailyRewardManagerP.Instance!.isRewardAvailable);
+        host.Quit();
+        Assert.Equal(CurrencyManagerP.DEFAULT_GEMS_AMOUNT + 10, Visit().Prefs.GetInt(CurrencyManagerP.BALANCE_KEY));
+    }
+
     /// <summary>Tests that a second visit on the same day shows nothing and pays nothing.</summary>
     [Fact]
     public void SameDayPaysOnce()

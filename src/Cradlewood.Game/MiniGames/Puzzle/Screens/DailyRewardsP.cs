@@ -24,7 +24,16 @@ public sealed class DailyRewardsP : Component
         StartRoutine(Show());
     }
 
-    protected override void OnDisable() => UIControllerP.Instance?.DisableCurrencyBalanceButtonLater();
+    protected override void OnDisable()
+    {
+        // Closed (or the puzzle left) before today's gems were collected: they are paid all the same.
+        if (DailyRewardManagerP.Instance is { isRewardAvailable: true } manager)
+        {
+            manager.Collect();
+        }
+
+        UIControllerP.Instance?.DisableCurrencyBalanceButtonLater();
+    }
 
     /// <summary>The first day shown: day 1 while the streak is short, else two days before today.</summary>
     public static int FirstDay(int currentRewardDay) => currentRewardDay < 3 ? 1 : currentRewardDay - 2;
