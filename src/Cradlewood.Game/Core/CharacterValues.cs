@@ -66,6 +66,7 @@ public sealed partial class CharacterValues : Component
         LetNameWrap();
         LoadPrefs();
         AlreadyRun = true;
+        TellUnreadableSave();
     }
 
     public int GetLevel() => level;
@@ -83,12 +84,11 @@ public sealed partial class CharacterValues : Component
         BackKeyStep();
     }
 
+    // The back key belongs to the topmost scene: under a mini game or the bathroom the room does not hear it.
     private void BackKeyStep()
     {
         var forms = main?.m_Forms;
-        // While a mini game or the bathroom is over the room, the back key is that scene's.
-        bool roomShown = main?.m_GameSwitcher?.mainGameObj is not { } visible || visible.activeSelf;
-        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed && roomShown)
+        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed && (main?.m_GameSwitcher?.IsRoomOnTop ?? true))
         {
             forms.ShowForm(Forms.FORM_EXIT);
         }

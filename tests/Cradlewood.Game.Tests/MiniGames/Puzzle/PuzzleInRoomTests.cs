@@ -4,7 +4,7 @@ using Cradlewood.Engine.Storage;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Core;
 using Cradlewood.Game.Hub;
-using Cradlewood.Game.Tests.Core;
+using Cradlewood.Game.Tests;
 
 namespace Tessellon.Tests;
 
@@ -17,14 +17,12 @@ public class PuzzleInRoomTests
     /// <summary>The room with the real puzzle scene, the puzzle opened through the games form.</summary>
     private static TestRoom OpenPuzzle(MiniGames gameOfTheDay = MiniGames.Rocket_Move, GamePlaySettingsP? puzzleSettings = null, params (string Key, string Value)[] settings)
     {
-        var game = GameSettings.Load(null, settings.Select(s => new KeyValuePair<string, string>(s.Key, s.Value)), new GameLog());
         var room = new TestRoom(p =>
         {
             p.SetInt("tutorialShown", 1);
             p.SetInt("currentSessionCount", 100);
             DateTimeTextP.Set(p, "lastRewardCollectionDate", TestRoom.Start);
-        }, settings: game);
-        HubScenes.Register(room.Host);
+        }, settings: settings.ToDictionary(s => s.Key, s => s.Value), app: true);
         if (puzzleSettings is not null)
         {
             room.Host.Resources.Register(GamePlaySettingsP.RESOURCE_PATH, puzzleSettings);
