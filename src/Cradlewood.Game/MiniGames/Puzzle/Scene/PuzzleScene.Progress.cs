@@ -137,7 +137,7 @@ public static partial class PuzzleScene
             day.border = border;
             var check = UiFactory.CreateImage("Check", box.transform, ui.Color("DCReward"), ui.Sprite("check"));
             check.raycastTarget = false;
-            check.rectTransform.Place(UiBuilder.Anchor.TopRight, new Vector2(-10f, -10f), new Vector2(56f, 56f), new Vector2(1f, 1f));
+            check.rectTransform.Place(UiBuilder.Anchor.TopRight, new Vector2(6f, 6f), new Vector2(50f, 50f), new Vector2(1f, 1f));
             day.checkmark = check;
             daily.panels.Add(day);
         }
