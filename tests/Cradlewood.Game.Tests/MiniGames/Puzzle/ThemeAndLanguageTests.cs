@@ -131,6 +131,19 @@ public class ThemeAndLanguageTests
         Assert.Equal(expected, ThemeManagerP.Instance!.currentThemeName);
     }
 
+    /// <summary>Tests that with themes switched off the theme button is gone and the fixed theme still draws the blocks.</summary>
+    [Fact]
+    public void ThemesOffKeepOneFixedTheme()
+    {
+        var host = Start(h => h.Resources.Register(UIThemeSettingsP.RESOURCE_PATH, new UIThemeSettingsP { useUIThemes = false }));
+        var manager = ThemeManagerP.Instance!;
+        Assert.False(manager.UIThemeEnabled);
+        Assert.False(manager.hasInitialised);
+        Assert.Null(host.Find("Button_Theme"));
+        Assert.NotNull(manager.GetBlockSpriteWithTag("red"));
+        Assert.False(host.Prefs.HasKey(ThemeManagerP.CURRENT_THEME_KEY));
+    }
+
     /// <summary>Tests the first start's language: the device's when offered, else the default (English); a stored code that is gone falls back to English with a log line.</summary>
     [Theory]
     [InlineData("French", null, "FR", "Jouer")]
