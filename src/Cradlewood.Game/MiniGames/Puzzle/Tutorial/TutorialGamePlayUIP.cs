@@ -145,8 +145,24 @@ public sealed class TutorialGamePlayUIP : Component, IPuzzleScreenP
         if (step == 1 && shapeDragHandImage is not null)
         {
             shapeDragHandImage.SetActive(false);
-            Invoke(() => shapeDragHandImage.SetActive(tutorialStep == 1), HAND_DELAY);
+            Invoke(() =>
+            {
+                shapeDragHandImage.SetActive(tutorialStep == 1);
+                StartRoutine(NudgeHand(shapeDragHandImage.transform));
+            }, HAND_DELAY);
         }
+    }
+
+    /// <summary>The hand pushes up towards the shape and back, again and again, while it is shown.</summary>
+    private static IEnumerator NudgeHand(Transform hand)
+    {
+        var rest = hand.localPosition;
+        while (hand.gameObject.activeInHierarchy)
+        {
+            yield return hand.TLMoveLocal(rest + new Vector3(0f, 40f, 0f), 0.45f, 0f, TLEaseP.EaseOut);
+            yield return hand.TLMoveLocal(rest, 0.45f);
+        }
+        hand.localPosition = rest;
     }
 
     /// <summary>A drag has begun: the hand hint goes.</summary>
