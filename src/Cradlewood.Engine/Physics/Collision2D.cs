@@ -33,8 +33,6 @@ public sealed class Collision2D
 
     public Rigidbody2D? rigidbody => collider.attachedRigidbody;
 
-    public Rigidbody2D? otherRigidbody => otherCollider.attachedRigidbody;
-
     public GameObject gameObject => collider.gameObject;
 
     public Transform transform => collider.transform;
@@ -44,8 +42,6 @@ public sealed class Collision2D
 
     /// <summary>Empty on exit.</summary>
     public ContactPoint2D[] contacts { get; private set; } = Array.Empty<ContactPoint2D>();
-
-    public int contactCount => contacts.Length;
 
     public ContactPoint2D GetContact(int index) => contacts[index];
 }

@@ -53,7 +53,8 @@ public static partial class MainScene
 
         var (invite, i) = ui.Form("Form_Invite", "Play together", "Share your room code with a friend, or paste theirs.");
         i.Row(-40f, (BUTTON_ROOM_CODE_SHARE, "Share code"), (BUTTON_PASTE_CODE, "Paste code"));
-        i.Row(-130f, (BUTTON_LEAVE_QUESTION, "Leave room"));
+        i.Row(-130f, (BUTTON_LEAVE_QUESTION, "Leave room"), (BUTTON_INVITE_OK, "OK"));
+        Care.ClickEffectButtonAction.On(invite.transform.FindDeep(BUTTON_INVITE_OK)!.GetComponent<Button>()!);
         all[Forms.FORM_INVITE] = invite;
 
         var (exit, e) = ui.Form("Form_Exit", "Leave Cradlewood?", "Your baby will wait for you.");

@@ -105,9 +105,9 @@ public sealed class FeedingTests
         Assert.Equal("Food_Pink", room.Main.foodEvent!.TempFoodName);
     }
 
-    internal static CareRoom Feeding(string item, int food = 20, int pink = 1)
+    internal static TestRoom Feeding(string item, int food = 20, int pink = 1)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt(item, Math.Max(pink, 1));
             p.SetInt("Pref_Eat_Percent", food);
@@ -120,7 +120,7 @@ public sealed class FeedingTests
     }
 
     /// <summary>The viewport point where the feeding camera shows the bottle's middle.</summary>
-    internal static Vector2 BottleViewport(CareRoom room)
+    internal static Vector2 BottleViewport(TestRoom room)
     {
         var bottle = room.Main.bottleMovement!.transform;
         var v = room.Host.MainCamera!.WorldToViewportPoint(bottle.TransformPoint(new Vector3(0f, -0.3f, 0f)));
@@ -128,7 +128,7 @@ public sealed class FeedingTests
     }
 
     /// <summary>The bottle's local position (in its plane) that brings its reach onto the mouth.</summary>
-    internal static Vector3 MouthTarget(CareRoom room)
+    internal static Vector3 MouthTarget(TestRoom room)
     {
         var plane = room.Main.bottleMovement!.transform.parent!;
         var mouth = room.Host.FindWithTag(MainPrefs.TAG_MOUTH)!.transform.position;

@@ -21,10 +21,11 @@ public sealed class SpeedSliderBS : Component, IPointerDownHandler, IDragHandler
 
     private void SetFromScreen(Vector2 screen)
     {
-        if (track == null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(track, screen, null, out var local))
+        if (track == null)
         {
             return;
         }
+        var local = track.ScreenToLocal(screen);
         var rect = track.rect;
         SetValue(rect.width > 0f ? (local.X - rect.x) / rect.width : 0f);
     }

@@ -49,9 +49,6 @@ public sealed partial class BlockP : Component
 
     public string assignedSpriteTag => Cell.assignedSpriteTag;
 
-    /// <summary>The cell's hit area is on exactly while it is free.</summary>
-    public bool HitAreaEnabled => Cell.isAvailable;
-
     private Image? Overlay => blockImage?.GetComponent<Image>();
 
     public void Bind(BoardCellP boardCell)
@@ -98,7 +95,7 @@ public sealed partial class BlockP : Component
     public void ClearBombExplicitly() => Cell.ClearBombExplicitly();
 
     public int GetRemainingCounter() =>
-        Cell.GetRemainingCounter(GamePlayUIP.Instance?.Rules.gamePlaySettings.blastModeCounter ?? 9);
+        Cell.GetRemainingCounter(PuzzleScreensP.Of(this)?.Rules.gamePlaySettings.blastModeCounter ?? 9);
 
     private void OnCellChanged(BoardCellP changed, CellChangeP change)
     {

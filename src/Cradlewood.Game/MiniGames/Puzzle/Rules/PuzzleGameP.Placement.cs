@@ -8,8 +8,6 @@ public sealed partial class PuzzleGameP
     /// <summary>Cells the dragged shape previews right now.</summary>
     public readonly List<BoardCellP> highlightingBlocks = [];
 
-    private readonly List<(int Row, int Column)> cellScratch = [];
-
     /// <summary>
     /// Previews the shape of a container over the cells found under its blocks (in block order; none
     /// where a block is over no free cell). Returns whether the shape could be dropped there.
@@ -197,12 +195,16 @@ public sealed partial class PuzzleGameP
 
         int lines = rows.Count + columns.Count;
         totalLinesCompleted += lines;
-        var gain = ScoreCounter.AddScore(lines, blockCount);
-        PayCoins(gain);
+        var gain = IsTutorial ? default : ScoreCounter.AddScore(lines, blockCount);
+        if (!IsTutorial)
+        {
+            PayCoins(gain);
+        }
+
         if (lines > 0)
         {
             LinesCleared?.Invoke(lines);
-            if (IsTimed)
+            if (IsTimed && !IsTutorial)
             {
                 TimedBar.AddTime(gamePlaySettings.addSecondsOnLineBreak * lines);
             }
