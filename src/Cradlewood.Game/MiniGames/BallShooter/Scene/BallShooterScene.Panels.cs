@@ -116,7 +116,7 @@ public static partial class BallShooterScene
         for (int i = 0; i < UpgradeNames.Length; i++)
         {
             var (buttonName, title) = UpgradeNames[i];
-            var row = ui.Panel("Upgrade_Row_" + i, page, UiBuilder.Anchor.Top, new Vector2(0f, -72f - i * 146f), new Vector2(980f, 132f), BallShooterArtBS.PanelLight, takesPointer: false);
+            var row = ui.Panel("Upgrade_Row_" + i, page, UiBuilder.Anchor.Top, new Vector2(0f, -66f - i * 138f), new Vector2(980f, 124f), BallShooterArtBS.PanelLight, takesPointer: false);
             var upgrade = row.gameObject.AddComponent<UpgradeRowBS>();
             ui.Label("Title", row.transform, UiBuilder.Anchor.Left, new Vector2(190f, 22f), new Vector2(360f, 60f), title, 42, alignment: TextAnchor.MiddleLeft, bold: true);
             upgrade.valueText = ui.Label("Value", row.transform, UiBuilder.Anchor.Left, new Vector2(190f, -30f), new Vector2(360f, 50f), "", 38, BallShooterArtBS.Sky, TextAnchor.MiddleLeft);

@@ -64,9 +64,12 @@ public sealed class LaserBS : Component, ITriggerHandler2D
         if (line != null)
         {
             line.enabled = lineLength > 0f;
-            var axis = isVertical ? new Vector3(0f, lineLength, 0f) : new Vector3(lineLength, 0f, 0f);
-            line.SetPosition(0, new Vector3(p.X, p.Y, 0f) - axis);
-            line.SetPosition(1, new Vector3(p.X, p.Y, 0f) + axis);
+            // The beam is drawn inside the field; beside it (a wide window) there is only background.
+            float w = CameraScalerBS.HALF_WIDTH;
+            var from = isVertical ? new Vector3(p.X, p.Y - lineLength, 0f) : new Vector3(Math.Max(-w, p.X - lineLength), p.Y, 0f);
+            var to = isVertical ? new Vector3(p.X, Math.Min(BallShooterScene.WALL_TOP, p.Y + lineLength), 0f) : new Vector3(Math.Min(w, p.X + lineLength), p.Y, 0f);
+            line.SetPosition(0, from);
+            line.SetPosition(1, to);
         }
         if (box != null)
         {
