@@ -148,11 +148,12 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(["isAdvanceShape", "shapeName", "shapeRotation"], doc.RootElement.GetProperty("currentShapesInfo")[1].EnumerateObject().Select(p => p.Name));
     }
 
-    /// <summary>Tests that quitting right after a move, before its save was due, keeps the move; so does losing focus.</summary>
+    /// <summary>Tests that quitting right after a move, before its save was due, keeps the move; so do going to the background and switching windows.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void MoveIsKeptWhenThePuzzleClosesAtOnce(bool quit)
+    [InlineData("quit")]
+    [InlineData("background")]
+    [InlineData("window")]
+    public void MoveIsKeptWhenThePuzzleClosesAtOnce(string how)
     {
         var host = Start();
         StartMode(host, GameModeP.Classic);
@@ -160,14 +161,17 @@ public sealed class SavedGameTests : IDisposable
         host.Run(1.5f);
         PlaceAShape(host);
         var board = GamePlayUIP.Instance!.Rules.Board.GetGridData();
-        if (quit)
+        if (how == "quit")
         {
             host.Quit();
         }
-        else
+        else if (how == "background")
         {
             host.SetFocus(false);
-            host.Prefs.Save();
+        }
+        else
+        {
+            host.SetWindowFocus(false);
         }
 
         var again = Start();

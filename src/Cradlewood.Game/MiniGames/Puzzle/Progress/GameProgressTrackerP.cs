@@ -44,6 +44,15 @@ public sealed class GameProgressTrackerP : SingletonP<GameProgressTrackerP>
         }
     }
 
+    // Another window took the keyboard while this one stays on screen: the move is kept all the same.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            Flush();
+        }
+    }
+
     public bool HasGameProgress(GameModeP mode) => GameProgressStoreP.HasGameProgress(Prefs, mode);
 
     public ProgressData? GetGameProgress(GameModeP mode, GamePlaySettingsP? settings = null) =>
