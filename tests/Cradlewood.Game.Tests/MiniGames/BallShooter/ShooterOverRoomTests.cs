@@ -228,21 +228,26 @@ public class ShooterOverRoomTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Losing_focus_or_closing_the_window_in_the_shooter_saves_money_progress_and_the_moment(bool quit)
+    [InlineData("background")]
+    [InlineData("window switch")]
+    [InlineData("quit")]
+    public void Losing_focus_or_closing_the_window_in_the_shooter_saves_money_progress_and_the_moment(string how)
     {
         var room = Open();
         Break(room, 4);
         decimal money = Stats(room).money;
         room.Clock.Set(TestRoom.Start.AddMinutes(30));
-        if (quit)
+        if (how == "quit")
         {
             room.Host.Quit();
         }
-        else
+        else if (how == "background")
         {
             room.Host.SetFocus(false);
+        }
+        else
+        {
+            room.Host.SetWindowFocus(false);
         }
         Assert.Equal(ShooterMoneyBS.ToSaved(money), room.Host.Prefs.GetString(StatisticsBS.MONEY));
         Assert.Equal(4, room.Host.Prefs.GetInt(LevelBarBS.DESTROYEDBLOCKS));

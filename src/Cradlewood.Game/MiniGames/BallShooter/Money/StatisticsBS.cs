@@ -141,6 +141,15 @@ public sealed partial class StatisticsBS : SingleBS<StatisticsBS>
         }
     }
 
+    // Another window took the keyboard; the shooter runs on, but what it earned so far is stored.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveProgress();
+        }
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
