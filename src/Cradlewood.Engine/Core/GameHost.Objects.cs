@@ -150,6 +150,11 @@ public sealed partial class GameHost
         }
         HasWindowFocus = hasFocus;
         Broadcast(c => c.InvokeOnWindowFocus(hasFocus), "OnWindowFocus");
+        // As on going to the background: what the loaded scenes wrote reaches the disk in one flush.
+        if (!hasFocus && Prefs.IsDirty)
+        {
+            Prefs.Save();
+        }
     }
 
     public void SetPaused(bool paused) => Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");

@@ -133,6 +133,28 @@ internal sealed class Lifecycle
         c.destroyed = true;
     }
 
+    /// <summary>A call with its state passed along, so that a static callback needs no closure.</summary>
+    internal void Call<TState>(Component c, TState state, Action<Component, TState> call, string what)
+    {
+        bool switched = !ReferenceEquals(GameHost.Current, host);
+        var scope = switched ? host.MakeCurrent() : default;
+        try
+        {
+            call(c, state);
+        }
+        catch (Exception e) when (!host.RethrowExceptions)
+        {
+            host.Log.Error($"{what} of {c.GetType().Name} on {c.gameObject.name} failed: {e}");
+        }
+        finally
+        {
+            if (switched)
+            {
+                scope.Dispose();
+            }
+        }
+    }
+
     internal void Call(Component c, Action<Component> call, string what)
     {
         // Lifecycle calls can come from outside a Step (a scene load, focus, quit): the static fronts must see this host.

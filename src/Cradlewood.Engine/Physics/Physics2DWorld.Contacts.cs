@@ -15,6 +15,8 @@ public sealed partial class Physics2DWorld
     private readonly List<(Collider2D a, Collider2D b, PairEventKind kind)> collisionEvents = new();
     private readonly List<Collider2D> active = new();
     private readonly List<Component> receivers = new();
+    private readonly Collision2D collisionView = new();
+    private readonly ContactPoint2D[] contactView = new ContactPoint2D[1];
 
     private void BeginPairs()
     {
@@ -54,11 +56,18 @@ public sealed partial class Physics2DWorld
                 active.Add(c);
             }
         }
+        if (active.Count == 0)
+        {
+            return;
+        }
+        BuildBroadPhase();
         foreach (var a in active)
         {
             var bodyA = a.attachedRigidbody;
             ref readonly var sa = ref a.Shape;
-            foreach (var b in colliders)
+            nearby.Clear();
+            Gather(sa.Min.X - contactSkin, sa.Max.X + contactSkin, nearby);
+            foreach (var b in nearby)
             {
                 ref readonly var sb = ref b.Shape;
                 if (!sa.BoundsOverlap(sb, contactSkin) || ReferenceEquals(a, b))
@@ -122,9 +131,11 @@ public sealed partial class Physics2DWorld
             bool selfIsA = ReferenceEquals(info.a, self);
             var normal = selfIsA ? info.normal : -info.normal;
             relative = selfIsA ? info.relative : -info.relative;
-            contacts = new[] { new ContactPoint2D(info.point, normal, info.separation, self, other) };
+            contactView[0] = new ContactPoint2D(info.point, normal, info.separation, self, other);
+            contacts = contactView;
         }
-        var collision = new Collision2D(self, other, contacts, relative);
+        var collision = collisionView;
+        collision.Set(self, other, contacts, relative);
         int count = receivers.Count;
         for (int i = 0; i < count; i++)
         {
@@ -133,17 +144,16 @@ public sealed partial class Physics2DWorld
             {
                 continue;
             }
-            var handler = (ICollisionHandler2D)c;
             switch (kind)
             {
                 case PairEventKind.Enter:
-                    host.Lifecycle.Call(c, _ => handler.OnCollisionEnter2D(collision), "OnCollisionEnter2D");
+                    host.Lifecycle.Call(c, collision, static (x, col) => ((ICollisionHandler2D)x).OnCollisionEnter2D(col), "OnCollisionEnter2D");
                     break;
                 case PairEventKind.Stay:
-                    host.Lifecycle.Call(c, _ => handler.OnCollisionStay2D(collision), "OnCollisionStay2D");
+                    host.Lifecycle.Call(c, collision, static (x, col) => ((ICollisionHandler2D)x).OnCollisionStay2D(col), "OnCollisionStay2D");
                     break;
                 default:
-                    host.Lifecycle.Call(c, _ => handler.OnCollisionExit2D(collision), "OnCollisionExit2D");
+                    host.Lifecycle.Call(c, collision, static (x, col) => ((ICollisionHandler2D)x).OnCollisionExit2D(col), "OnCollisionExit2D");
                     break;
             }
         }
@@ -163,17 +173,16 @@ public sealed partial class Physics2DWorld
             {
                 continue;
             }
-            var handler = (ITriggerHandler2D)c;
             switch (kind)
             {
                 case PairEventKind.Enter:
-                    host.Lifecycle.Call(c, _ => handler.OnTriggerEnter2D(other), "OnTriggerEnter2D");
+                    host.Lifecycle.Call(c, other, static (x, o) => ((ITriggerHandler2D)x).OnTriggerEnter2D(o), "OnTriggerEnter2D");
                     break;
                 case PairEventKind.Stay:
-                    host.Lifecycle.Call(c, _ => handler.OnTriggerStay2D(other), "OnTriggerStay2D");
+                    host.Lifecycle.Call(c, other, static (x, o) => ((ITriggerHandler2D)x).OnTriggerStay2D(o), "OnTriggerStay2D");
                     break;
                 default:
-                    host.Lifecycle.Call(c, _ => handler.OnTriggerExit2D(other), "OnTriggerExit2D");
+                    host.Lifecycle.Call(c, other, static (x, o) => ((ITriggerHandler2D)x).OnTriggerExit2D(o), "OnTriggerExit2D");
                     break;
             }
         }
@@ -201,8 +210,11 @@ public sealed partial class Physics2DWorld
         {
             return;
         }
-        foreach (var c in go.Components)
+        // By index: a foreach over the read-only list would box an enumerator for every contact.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is T && !c.IsDestroyed)
             {
                 receivers.Add(c);

@@ -7,9 +7,13 @@ public sealed partial class Physics2DWorld
     private readonly List<Collider2D> candidates = new();
     private readonly List<Rigidbody2D> bodySnapshot = new();
     private readonly List<CircleCollider2D> circleBuffer = new();
+    private readonly List<Collider2D> nearby = new();
+    private float moveMargin;
 
     private void Integrate(float dt)
     {
+        BuildBroadPhase();
+        moveMargin = MoveMargin(dt);
         bodySnapshot.Clear();
         bodySnapshot.AddRange(bodies);
         // Kinematic bodies move first so that dynamic ones meet them where they are this frame.
@@ -98,7 +102,10 @@ public sealed partial class Physics2DWorld
 
         candidates.Clear();
         var sweep = Shape2D.Circle(center, r + reach + contactSkin);
-        foreach (var c in colliders)
+        nearby.Clear();
+        // Others may move before or after this body in the step: look as far as any of them can go.
+        Gather(sweep.Min.X - moveMargin, sweep.Max.X + moveMargin, nearby);
+        foreach (var c in nearby)
         {
             if (sweep.BoundsOverlap(c.Shape, 0f) && !ReferenceEquals(c, circle) && !ReferenceEquals(c.attachedRigidbody, b) && IsSimulated(c) && LayersInteract(circle, c))
             {

@@ -16,6 +16,9 @@ public sealed class LineRenderer : Renderer
 
     public void SetPositions(Vector3[] list) => points = (Vector3[])list.Clone();
 
+    /// <summary>Moves one point in place, so that a line redrawn every frame makes no garbage.</summary>
+    public void SetPosition(int index, Vector3 p) => points[index] = p;
+
     public ReadOnlySpan<Vector3> Points => points;
 
     public float startWidth { get; set; } = 1f;

@@ -120,6 +120,15 @@ public sealed partial class BodyInitializeBath
 
     protected override void OnApplicationQuit() => SaveForRoom();
 
+    // Switching to another window runs the room's save too; it must write the bath's values, not its own.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveForRoom();
+        }
+    }
+
     /// <summary>The room is paused with the application too; the time away lowers the bathroom's cleanliness.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {

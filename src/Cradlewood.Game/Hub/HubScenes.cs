@@ -1,5 +1,6 @@
 using Cradlewood.Engine.Core;
 using Cradlewood.Game.Bath;
+using Cradlewood.Game.MiniGames.BallShooter;
 using Cradlewood.Game.MiniGames.PopBlocks;
 using Cradlewood.Game.MiniGames.Rocket;
 using Tessellon;
@@ -24,6 +25,11 @@ public static class HubScenes
         host.Scenes.Register(PuzzleScene.SCENE_NAME, s =>
         {
             PuzzleScene.Build(s);
+            AddHubComponents(s);
+        });
+        host.Scenes.Register(BallShooterScene.SCENE_NAME, s =>
+        {
+            BallShooterScene.Build(s);
             AddHubComponents(s);
         });
     }

@@ -10,12 +10,14 @@ public class Physics2DTests
     private sealed class ContactLog : Component, ICollisionHandler2D, ITriggerHandler2D
     {
         public readonly List<string> Events = new();
-        public readonly List<Collision2D> Enters = new();
+        // The collision handed to a callback is refilled for the next one: keep copies.
+        public readonly List<(string Collider, Vector2 Normal, Vector2 Point, Vector2 Relative)> Enters = new();
 
         public void OnCollisionEnter2D(Collision2D collision)
         {
             Events.Add("CollisionEnter " + collision.collider.name);
-            Enters.Add(collision);
+            var contact = collision.GetContact(0);
+            Enters.Add((collision.collider.name, contact.normal, contact.point, collision.relativeVelocity));
         }
 
         public void OnCollisionExit2D(Collision2D collision) => Events.Add("CollisionExit " + collision.collider.name);
@@ -70,10 +72,10 @@ public class Physics2DTests
         var body = ball.GetComponent<Rigidbody2D>()!;
         Assert.Equal(-speed, body.velocity.Y, 2);
         var hit = Assert.Single(log.Enters);
-        Assert.Equal("Block", hit.collider.name);
-        Assert.Equal(-1f, hit.GetContact(0).normal.Y, 3);
-        Assert.Equal(2.99f, hit.GetContact(0).point.Y, 3);
-        Assert.Equal(speed, hit.relativeVelocity.Y, 2);
+        Assert.Equal("Block", hit.Collider);
+        Assert.Equal(-1f, hit.Normal.Y, 3);
+        Assert.Equal(2.99f, hit.Point.Y, 3);
+        Assert.Equal(speed, hit.Relative.Y, 2);
     }
 
     [Fact]
@@ -176,7 +178,7 @@ public class Physics2DTests
         Assert.Equal(new[] { "CollisionEnter Planet" }, rocketLog.Events);
         Assert.Equal(new[] { "CollisionEnter Rocket" }, obstacleLog.Events);
         Assert.Equal(1.8f, rocket.transform.position.Y);
-        var normal = rocketLog.Enters[0].GetContact(0).normal;
+        var normal = rocketLog.Enters[0].Normal;
         Assert.True(normal.Y < -0.99f, $"normal {normal} should point from the planet to the rocket");
     }
 
@@ -218,5 +220,84 @@ public class Physics2DTests
         var along = host.Physics2D.Raycast(new Vector2(0f, 2f), Vector2.UnitX);
         Assert.Equal("block-04", along.collider!.name);
         Assert.Equal(2.5f, along.distance, 4);
+    }
+
+    /// <summary>Counts the contacts and triggers it hears, and reads each collision while it is handed over.</summary>
+    private sealed class ContactCounter : Component, ICollisionHandler2D, ITriggerHandler2D
+    {
+        public int Contacts;
+        public int Triggers;
+        public float NormalSum;
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            Contacts++;
+            NormalSum += collision.GetContact(0).normal.Length();
+        }
+
+        public void OnTriggerEnter2D(Collider2D other) => Triggers++;
+    }
+
+    /// <summary>Tests that a box full of bouncing balls, with contacts and triggers every frame, allocates nothing per frame.</summary>
+    [Fact]
+    public void Frames_full_of_contacts_and_triggers_allocate_nothing()
+    {
+        var counters = new List<ContactCounter>();
+        var host = TestHost.Create(s =>
+        {
+            Block(s, "Left", new Vector2(-3f, 0f), new Vector2(0.2f, 8f));
+            Block(s, "Right", new Vector2(3f, 0f), new Vector2(0.2f, 8f));
+            Block(s, "Top", new Vector2(0f, 3f), new Vector2(8f, 0.2f));
+            Block(s, "Bottom", new Vector2(0f, -3f), new Vector2(8f, 0.2f));
+            var zone = Block(s, "Zone", new Vector2(0f, 0f), new Vector2(1f, 1f));
+            zone.GetComponent<BoxCollider2D>()!.isTrigger = true;
+            for (int i = 0; i < 40; i++)
+            {
+                var ball = Ball(s, new Vector2(-2.5f + i % 10 * 0.5f, -2f + i / 10 * 1f), new Vector2(4f + i % 3, 3f - i % 5), 0.1f);
+                ball.layer = 3;
+                counters.Add(ball.AddComponent<ContactCounter>());
+            }
+        });
+        host.Physics2D.IgnoreLayerCollision(3, 3);
+        // Long enough for the pair sets to have grown to what the box needs.
+        host.RunFrames(1200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(counters.Sum(c => c.Contacts) > 100);
+        Assert.True(counters.Sum(c => c.Triggers) > 10);
+        Assert.Equal(counters.Sum(c => c.Contacts), counters.Sum(c => c.NormalSum), 1);
+    }
+
+    /// <summary>Tests that a ball at 10 units a second in frames of a third of a second never passes a thin wall, at any angle.</summary>
+    [Theory]
+    [InlineData(10f, 1f / 3f)]
+    [InlineData(30f, 1f / 10f)]
+    public void A_fast_ball_in_long_frames_never_passes_a_thin_wall(float speed, float frame)
+    {
+        var balls = new List<GameObject>();
+        var host = TestHost.Create(s =>
+        {
+            Block(s, "Wall", new Vector2(0f, 2f), new Vector2(20f, 0.05f));
+            Block(s, "Floor", new Vector2(0f, -2f), new Vector2(20f, 0.05f));
+            Block(s, "Left", new Vector2(-6f, 0f), new Vector2(0.05f, 6f));
+            Block(s, "Right", new Vector2(6f, 0f), new Vector2(0.05f, 6f));
+            for (int i = 0; i < 16; i++)
+            {
+                float a = (10f + i * 10f) * MathF.PI / 180f;
+                var ball = Ball(s, new Vector2(-4f + i * 0.5f, 0f), new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed, 0.05f);
+                ball.layer = 3;
+                balls.Add(ball);
+            }
+        });
+        host.Physics2D.IgnoreLayerCollision(3, 3);
+        for (int f = 0; f < 60; f++)
+        {
+            host.Step(frame);
+            Assert.All(balls, b => Assert.InRange(b.transform.position.Y, -2f + 0.075f - 1e-3f, 2f - 0.075f + 1e-3f));
+            Assert.All(balls, b => Assert.InRange(b.transform.position.X, -6f + 0.075f - 1e-3f, 6f - 0.075f + 1e-3f));
+        }
     }
 }

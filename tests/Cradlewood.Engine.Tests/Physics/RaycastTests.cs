@@ -198,7 +198,11 @@ public class RaycastTests
         });
         host.Step(TestHost.FRAME);
         var ray = new Ray(new Vector3(0.2f, 0.3f, -10f), Vector3.UnitZ);
-        host.Physics.Raycast(ray, out _);
+        // Warm up past the runtime's first tiers, so what is measured is the ray cast and not its compilation.
+        for (int i = 0; i < 200; i++)
+        {
+            host.Physics.Raycast(ray, out _);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         bool hitAll = true;

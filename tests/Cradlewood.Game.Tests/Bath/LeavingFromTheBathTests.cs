@@ -5,7 +5,7 @@ using Cradlewood.Game.Bath;
 
 namespace Cradlewood.Game.Tests.Bath;
 
-/// <summary>Tests that quitting or losing focus in the bathroom keeps the bath's cleanliness and experience on disk.</summary>
+/// <summary>Tests that quitting, going to the background or switching windows in the bathroom keeps the bath's cleanliness and experience on disk.</summary>
 public sealed class LeavingFromTheBathTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cradlewood-bath-" + Guid.NewGuid().ToString("N"));
@@ -23,6 +23,7 @@ public sealed class LeavingFromTheBathTests : IDisposable
     [Theory]
     [InlineData("quit")]
     [InlineData("focus lost")]
+    [InlineData("window focus lost")]
     public void Leaving_the_game_from_the_tub_keeps_the_bath(string how)
     {
         var room = new TestRoom(p =>
@@ -44,12 +45,18 @@ public sealed class LeavingFromTheBathTests : IDisposable
         {
             room.Host.Quit();
         }
-        else
+        else if (how == "focus lost")
         {
             room.Host.SetFocus(false);
+        }
+        else
+        {
+            room.Host.SetWindowFocus(false);
         }
 
         var saved = new PreferenceStore(StoreFile, new GameLog());
         Assert.Equal((body.DirtyPercent, body.xpPercent), (saved.GetInt("Pref_Dirty_Percent"), saved.GetInt("Expiriance_0")));
+        // The room, which stays loaded under the bath, holds the bath's values too.
+        Assert.Equal((body.DirtyPercent, body.xpPercent), (room.Values.DirtyPercent, room.Values.xpPercent));
     }
 }

@@ -48,4 +48,20 @@ public class GamesFormTests
         Assert.False(room.Main.m_GamesManager.IsGamesFromOpened);
         Assert.False(room.Main.m_Forms!.IsFormShowed);
     }
+
+    /// <summary>Tests that a game of the form whose scene this build lacks leaves the room as it was and tells the player.</summary>
+    [Fact]
+    public void A_game_not_in_the_build_is_coming_soon()
+    {
+        // Without the hub's registrations no mini game is in this room's build.
+        var room = new TestRoom();
+        room.Press(MainPrefs.BUTTON_FUN);
+        room.Frames(2);
+        room.Press(MainPrefs.BUTTON_GAME_BALL_SHOOTER);
+        room.Run(1f);
+        Assert.True(room.Main.m_GameSwitcher!.mainGameObj!.activeSelf);
+        Assert.False(room.Main.m_GameSwitcher.IsLoadingShown);
+        Assert.Equal(Cradlewood.Game.Hub.GameSwitcher.TEXT_COMING_SOON, room.HintText);
+        Assert.Contains("Warning: Scene \"G Ball Shooter\" is not in this build.", room.Host.Log.Lines);
+    }
 }

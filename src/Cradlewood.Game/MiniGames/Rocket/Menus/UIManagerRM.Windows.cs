@@ -176,6 +176,15 @@ public sealed partial class UIManagerRM
 
     protected override void OnApplicationQuit() => SaveProgress();
 
+    // Another window took the keyboard but this one stays on screen: the flight goes on, the progress is stored.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveProgress();
+        }
+    }
+
     /// <summary>The purse and the reward times are stored as they change; the best score and the file are made safe here.</summary>
     public void SaveProgress()
     {
