@@ -68,13 +68,23 @@ public static partial class MainScene
         all[Forms.FORM_LEAVE_QUESTION] = leave;
         forms.allForms = all;
 
-        BuildLaterScreens(ui, main);
+        BuildLaterScreens(scene, ui, main);
     }
 
     // Screens of the shop, rewards and guidance; each part fills its own in.
-    private static void BuildLaterScreens(RoomUi ui, Main main)
+    private static void BuildLaterScreens(Scene scene, RoomUi forms, Main main)
     {
-        var canvas = ui.B.Parent.gameObject;
+        var canvas = forms.B.Parent.gameObject;
+        // The panels sit above the forms on a canvas of their own, over a background that takes every tap.
+        var panelCanvas = UiFactory.CreateCanvas(scene, "Canvas_Panels", REFERENCE_RESOLUTION, sortingOrder: 20).gameObject;
+        var ui = new RoomUi(new UiBuilder(panelCanvas.transform, forms.B.OnButton), forms.Art);
+        var blocker = ui.B.Image("Panel_Background", A.Center, Vector2.Zero, REFERENCE_RESOLUTION, Palette.Dim);
+        blocker.rectTransform.Stretch();
+        blocker.gameObject.SetActive(false);
+        var panels = panelCanvas.AddComponent<RoomPanels>();
+        panels.background = blocker.gameObject;
+        main.roomPanels = panels;
+
         var levelUp = canvas.AddComponent<LevelUp>();
         var (levelForm, lv) = ui.Form("Form_Level_Up", "Level up!", "Your baby grows.", null);
         lv.Row(-100f, (BUTTON_LEVEL_OK, "OK"));
@@ -101,7 +111,7 @@ public static partial class MainScene
         main.tutorialManager = canvas.AddComponent<TutorialManager>();
 
         var shopForm = canvas.AddComponent<FormShopManager>();
-        var (sForm, _) = ui.Form("Form_Shop_Consumables", "Shop", "Bottles, diapers and pajamas.", BUTTON_SHOP_X);
+        var (sForm, _) = forms.Form("Form_Shop_Consumables", "Shop", "Bottles, diapers and pajamas.", BUTTON_SHOP_X);
         shopForm.form = sForm;
         main.formShopManager = shopForm;
 
@@ -109,5 +119,6 @@ public static partial class MainScene
         var (rateForm, rt) = ui.Form("Form_Rate", "Do you like Cradlewood?", "Tell us in the store.", BUTTON_RATE_X);
         rt.Row(-100f, (BUTTON_RATE_OK, "Rate"));
         rating.form = rateForm;
+        panels.panels.AddRange(new[] { levelForm, qForm, rForm, hForm, rateForm });
     }
 }

@@ -28,7 +28,8 @@ public static class DailyRewardTexts
             var b = new UiBuilder(form.transform);
             daily.textEventCoinsValue = b.Text("Text_Event_Coins", A.Center, new Vector2(150f, -30f), new Vector2(200f, 70f), "", 48, TextAnchor.MiddleCenter, ShopPalette.Gold);
             daily.textGameOfTheDay = b.Text("Text_Game_Of_The_Day", A.Bottom, new Vector2(0f, 90f), new Vector2(600f, 40f), "", 28, TextAnchor.MiddleCenter, ShopPalette.Green);
-            daily.textTimeLeftValue = b.Text("Text_Time_Left", A.Bottom, new Vector2(0f, 40f), new Vector2(600f, 40f), "", 26, TextAnchor.MiddleCenter, ShopPalette.Ink);
+            b.Text("Text_Time_Left_Label", A.Bottom, new Vector2(-95f, 40f), new Vector2(320f, 40f), "Next present in", 26, TextAnchor.MiddleRight, ShopPalette.Ink);
+            daily.textTimeLeftValue = b.Text("Text_Time_Left", A.Bottom, new Vector2(145f, 40f), new Vector2(140f, 40f), "", 26, TextAnchor.MiddleLeft, ShopPalette.Ink);
         }
         if (daily.x2LabelGames.Length == 0)
         {

@@ -12,7 +12,7 @@ internal sealed class ShopRoom
     public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
 
     public ShopRoom(Action<PreferenceStore>? prefs = null, DateTime? now = null, bool tutorialDone = true, bool dailyTaken = true,
-        Dictionary<string, string>? settings = null, string? storeFile = null)
+        Dictionary<string, string>? settings = null, string? storeFile = null, Action<GameHost>? register = null)
     {
         Clock = new ManualClock(now ?? Start);
         Log = new GameLog();
@@ -34,6 +34,7 @@ internal sealed class ShopRoom
         }
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = Store, Settings = s, RethrowExceptions = true });
         Host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        register?.Invoke(Host);
         Host.Scenes.LoadScene(MainScene.NAME);
         Host.Step(FRAME);
     }
