@@ -81,14 +81,13 @@ public static class ConsumablesFormBuilder
                 lockObj.gameObject.SetActive(false);
                 if (item == MainPrefs.DIAPER_DEFAULT)
                 {
-                    manager.handShopItem = TutorialHands.Hand(entry.transform, "Hand_Shop_Item", A.Top, new Vector2(0f, 50f), art);
+                    manager.handShopItem = TutorialHands.Hand(root.transform, "Hand_Shop_Item", BigShopManager.PREFIX_BUY + item, art);
                 }
             }
             content.SetActive(false);
             manager.tabContents[(int)tab] = content;
         }
-        manager.handShopItemX = TutorialHands.Hand(close.transform, "Hand_Shop_X", A.Bottom, new Vector2(0f, -50f), art);
-        manager.handShopItemX.transform.localRotation = System.Numerics.Quaternion.Identity;
+        manager.handShopItemX = TutorialHands.Hand(root.transform, "Hand_Shop_X", MainPrefs.BUTTON_SHOP_X, art);
 
         // The shelf sits under the entries, above the item slider of the room.
         var collider = b.Image(MainPrefs.COLLIDER_FALLEN_ITEM, A.BottomLeft, new Vector2(190f, 146f), new Vector2(900f, 10f), Color.white, art.Shelf);
