@@ -10,8 +10,8 @@ namespace Cradlewood.Game.Shop;
 /// </summary>
 public sealed class HandPointer : Component
 {
-    /// <summary>The object name of the control; the first one on screen is taken.</summary>
-    public string targetName = "";
+    /// <summary>The object names of the controls in the order they are wanted; the first one on screen is taken.</summary>
+    public string[] targetNames = Array.Empty<string>();
 
     /// <summary>The fingertip in screen pixels (origin bottom left), where a tap reaches the control.</summary>
     public Vector2 Tip { get; private set; }
@@ -24,6 +24,11 @@ public sealed class HandPointer : Component
     public void Place()
     {
         Target = FindOnScreen();
+        // A hand with nothing to point at shows nothing rather than pointing at empty screen.
+        if (GetComponent<Image>() is { } picture && picture.enabled != (Target != null))
+        {
+            picture.enabled = Target != null;
+        }
         if (Target?.transform is not RectTransform target || transform is not RectTransform hand || hand.parent is not RectTransform parent)
         {
             return;
@@ -51,6 +56,18 @@ public sealed class HandPointer : Component
     }
 
     private GameObject? FindOnScreen()
+    {
+        foreach (var name in targetNames)
+        {
+            if (FindOnScreen(name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private GameObject? FindOnScreen(string targetName)
     {
         var scenes = Host.Scenes.LoadedScenes;
         for (int i = scenes.Count - 1; i >= 0; i--)

@@ -27,6 +27,23 @@ public sealed class FeedingTests
         Assert.False(room.Main.bottleMovement!.IsBottleIsInMouth);
     }
 
+    /// <summary>Tests that the feeding's hint banner leaves the baby's eyes and mouth free.</summary>
+    [Fact]
+    public void TheFeedingBannerLeavesTheFaceFree()
+    {
+        var room = Feeding("Food_Pink");
+        var banner = (Engine.UI.RectTransform)room.Host.Find("Food_Hint_Panel")!.transform;
+        var cam = room.Host.MainCamera!;
+        var shop = room.Main.m_ShopManager!;
+        var face = new[] { room.Host.FindWithTag(MainPrefs.TAG_MOUTH)!.transform.position, shop.bodyParts[MainPrefs.PART_EYE_LEFT]!.transform.position, shop.bodyParts[MainPrefs.PART_EYE_RIGHT]!.transform.position };
+        foreach (var point in face)
+        {
+            var p = cam.WorldToScreenPoint(point);
+            var r = banner.GetScreenRect();
+            Assert.False(r.Contains(new Vector2(p.X, p.Y + 0f)) || r.Contains(new Vector2(p.X, p.Y + 30f)) || r.Contains(new Vector2(p.X, p.Y - 30f)), $"the banner {r} covers {p}");
+        }
+    }
+
     [Fact]
     public void ADragThatStartsOffTheBottleNeverMovesIt()
     {
