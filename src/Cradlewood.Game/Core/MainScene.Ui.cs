@@ -25,6 +25,11 @@ public static partial class MainScene
         var ui = new RoomUi(new UiBuilder(canvasMain.transform, events.CanvasButtonEvent), art);
         new RoomUi(new UiBuilder(canvasPreview.transform, events.CanvasButtonEvent), art).Row(-300f,
             (BUTTON_PREVIEW_OK, "OK"), (BUTTON_PREVIEW_CANCEL, "Cancel"));
+        var previewUi = new RoomUi(new UiBuilder(canvasPreview.transform, events.CanvasButtonEvent), art);
+        var caption = previewUi.B.Image("Preview_Caption", A.Top, new Vector2(0f, -30f), new Vector2(640f, 70f), Palette.Panel, icons.Rounded);
+        caption.raycastTarget = false;
+        shop.textPreviewItem = previewUi.Under(caption.gameObject).Label("Text_Preview_Item", "", A.Center, Vector2.Zero, new Vector2(620f, 60f), 30);
+        shop.textPreviewOk = canvasPreview.transform.FindDeep(BUTTON_PREVIEW_OK)?.FindDeep("Label")?.GetComponent<Text>();
         canvasPreview.SetActive(false);
         forms.canvasMainObj = canvasMain;
         forms.canvasPreviewObj = canvasPreview;
