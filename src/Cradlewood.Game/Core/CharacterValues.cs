@@ -86,7 +86,9 @@ public sealed partial class CharacterValues : Component
     private void BackKeyStep()
     {
         var forms = main?.m_Forms;
-        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed)
+        // A scene loaded over the room has its own back key; the room's waits until it is shown again.
+        bool roomShown = main?.m_GameSwitcher?.mainGameObj is not { activeSelf: false };
+        if (Input.BackKeyDown && roomShown && forms != null && !forms.IsFormShowed)
         {
             forms.ShowForm(Forms.FORM_EXIT);
         }

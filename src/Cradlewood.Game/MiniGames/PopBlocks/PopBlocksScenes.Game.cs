@@ -33,6 +33,9 @@ public static partial class PopBlocksScenes
         play.winPanel = WinPanel(frame, play);
         play.outOfMovesPanel = OutOfMovesPanel(frame, play);
         play.losePanel = LosePanel(frame, play);
+        var back = root.AddComponent<PopBackKeyPU>();
+        back.play = play;
+        back.home = home;
     }
 
     private static void Hud(Transform frame, PopBoardPlayPU play)

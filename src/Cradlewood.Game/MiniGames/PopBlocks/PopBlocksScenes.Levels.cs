@@ -39,6 +39,9 @@ public static partial class PopBlocksScenes
 
         map.coinsShopMenu = CoinsShopPanel(frame, map);
         map.noLivesPanel = NoLivesPanel(frame, map);
+        var back = root.AddComponent<PopBackKeyPU>();
+        back.map = map;
+        back.home = home;
     }
 
     private static GameObject CoinsShopPanel(Transform frame, PopLevelMapPU map)
