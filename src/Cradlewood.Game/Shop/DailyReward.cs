@@ -3,6 +3,7 @@ using Cradlewood.Engine.Core;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Core;
 using Cradlewood.Game.Hub;
+using Cradlewood.Game.Services;
 
 namespace Cradlewood.Game.Shop;
 
@@ -108,6 +109,26 @@ public sealed class DailyReward : Component
         Prefs.SetInt(KEY_MONEY_REWARD_AMOUNT, amount);
         ShowCoins(amount);
         SetGameOfTheDay(DrawGameOfTheDay());
+        if (ConsentPending())
+        {
+            StartRoutine(IShowAfterConsent());
+        }
+        else
+        {
+            main?.m_Forms?.ShowForm(Forms.FORM_EVENT);
+        }
+    }
+
+    // The consent question comes first on a first start; the day's present waits for its answer.
+    private bool ConsentPending()
+    {
+        var consent = main?.consentRequest;
+        return consent != null && consent.Answer is not (ConsentRequest.ANSWER_AGREED or ConsentRequest.ANSWER_DECLINED);
+    }
+
+    private System.Collections.IEnumerator IShowAfterConsent()
+    {
+        yield return new WaitUntil(() => !ConsentPending() && (main?.roomPanels?.IsRoomClear(main) ?? true));
         main?.m_Forms?.ShowForm(Forms.FORM_EVENT);
     }
 
