@@ -25,12 +25,12 @@ public static partial class BathroomScene
 
         var outside = ui.Under(ui.B.Panel(MAIN_GUI).Parent.gameObject);
         outside.IconButton(MainPrefsBath.BUTTON_HOME, icons.Close, A.TopLeft, new Vector2(70f, -70f), 96f);
-        outside.Label("Bath_Tip", "Tap the floor to crawl into the glowing spot!", A.Bottom, new Vector2(0f, 50f), new Vector2(900f, 60f), 30);
+        outside.Tip("Bath_Tip", "Tap the floor to crawl into the glowing spot!", new Vector2(0f, 50f), 760f);
         manager.mainGUIObj = outside.B.Parent.gameObject;
 
         var inside = ui.Under(ui.B.Panel(BATHTUBE_GUI, active: false).Parent.gameObject);
         inside.IconButton(MainPrefsBath.BUTTON_BACK_BATHTUBE, icons.Close, A.TopLeft, new Vector2(70f, -70f), 96f);
-        inside.Label("Soap_Tip", "Grab the soap and rub your baby clean!", A.Bottom, new Vector2(0f, 50f), new Vector2(900f, 60f), 30);
+        inside.Tip("Soap_Tip", "Grab the soap and rub your baby clean!", new Vector2(0f, 50f), 680f);
         manager.bathtubeGUIObj = inside.B.Parent.gameObject;
 
         // Cleanliness: a circle that fills, green while above 4 %.

@@ -95,6 +95,15 @@ public static partial class MainScene
         var (qForm, q) = ui.Form("Full_Screen_Question", "Free reward", "Watch a video to receive it.", BUTTON_QUESTION_X);
         q.Row(-100f, (BUTTON_QUESTION_PLAY_AD, "Watch"));
         question.form = qForm;
+        // The coins are written in yellow: the question sits on a dark band so both it and they read.
+        if (qForm.transform.FindDeep("Text")?.GetComponent<Text>() is { } qText)
+        {
+            var band = UiFactory.CreateImage("Question_Band", qForm.transform, Palette.Ink, ui.Icons.Rounded);
+            band.raycastTarget = false;
+            band.rectTransform.Place(A.Top, new Vector2(0f, -130f), new Vector2(700f, 100f));
+            band.transform.SetSiblingIndex(qText.transform.GetSiblingIndex());
+            qText.color = Palette.Cream;
+        }
         main.fullScreenQuestionManager = question;
 
         var received = canvas.AddComponent<FullScreenRewardReceived>();
