@@ -85,9 +85,10 @@ public sealed class RoomUi
     }
 
     /// <summary>A hidden modal form: a rounded panel with a title, an optional line of text and a close button.</summary>
-    public (GameObject form, RoomUi inside) Form(string name, string title, string body, string? closeButton = MainPrefs.BUTTON_FORM_X)
+    public (GameObject form, RoomUi inside) Form(string name, string title, string body, string? closeButton = MainPrefs.BUTTON_FORM_X, float height = 500f)
     {
-        var panel = B.Image(name, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(760f, 500f), Palette.Panel, Icons.Rounded);
+        // As tall as its content needs: a form with one row of buttons is not a large empty card.
+        var panel = B.Image(name, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(760f, height), Palette.Panel, Icons.Rounded);
         var inside = Under(panel.gameObject);
         inside.Label("Title", title, UiBuilder.Anchor.Top, new Vector2(0f, -50f), new Vector2(640f, 60f), 38);
         if (body.Length > 0)
