@@ -49,6 +49,23 @@ public static partial class BathroomScene
         body.spriteGreenCircle = icons.GreenCircle;
         body.spriteRedCircle = icons.RedCircle;
 
+        // The moment the bath is done: a big "Clean!" on a card, with sparkles round it.
+        var moment = canvas.gameObject.AddComponent<CleanMoment>();
+        var badge = ui.B.Image("Clean_Badge", A.Center, new Vector2(0f, 160f), new Vector2(360f, 130f), Palette.Mint, icons.Rounded);
+        badge.raycastTarget = false;
+        var cleanText = UiFactory.CreateText("Clean_Text", badge.transform, "Clean!", 64, TextAnchor.MiddleCenter, Palette.Ink);
+        cleanText.raycastTarget = false;
+        cleanText.rectTransform.Stretch();
+        foreach (var (x, y, s) in new[] { (-200f, 50f, 48f), (200f, 40f, 40f), (-160f, -70f, 30f), (175f, -60f, 34f), (0f, 90f, 28f) })
+        {
+            var star = UiFactory.CreateImage("Sparkle", badge.transform, Grey(1f), icons.Star);
+            star.raycastTarget = false;
+            star.rectTransform.Place(A.Center, new Vector2(x, y), new Vector2(s));
+        }
+        badge.gameObject.SetActive(false);
+        moment.badge = badge.gameObject;
+        body.cleanMoment = moment;
+
         // Coins picked up in this visit, with the x2 badge of the game of the day.
         var purse = ui.B.Image("Coins_Panel", A.Top, new Vector2(0f, -60f), new Vector2(220f, 70f), Palette.Panel, icons.Rounded);
         purse.raycastTarget = false;

@@ -26,11 +26,12 @@ public class TextContrastTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_text_of_the_bathroom_stands_out(bool inTheTub)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Every_text_of_the_bathroom_stands_out(bool inTheTub, bool doublePay)
     {
-        var visit = new Cradlewood.Game.Tests.Bath.BathVisit();
+        var visit = new Cradlewood.Game.Tests.Bath.BathVisit(gameOfTheDay: doublePay ? Cradlewood.Game.Hub.MiniGames.Puzzle : Cradlewood.Game.Hub.MiniGames.Rocket_Move);
         visit.Frames(2);
         if (inTheTub)
         {
