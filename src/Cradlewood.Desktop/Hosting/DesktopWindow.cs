@@ -55,6 +55,8 @@ public sealed class DesktopWindow
             var input = new RaylibInput();
             int frame = 0;
             bool done = false;
+            bool shotRequested = false;
+            int shots = 0;
             bool Present(Action draw)
             {
                 if (done)
@@ -66,6 +68,13 @@ public sealed class DesktopWindow
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 draw();
+                if (shotRequested)
+                {
+                    // F12: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
+                    shotRequested = false;
+                    string folder = options.ShotsDirectory ?? UserFolders.FromProcess().Pictures();
+                    ScreenCapture.Save(Path.Combine(folder, $"cradlewood-{++shots:000}.png"));
+                }
                 if (options.Frames is { } last && frame >= last)
                 {
                     if (options.ScreenshotPath != null && !ScreenCapture.Save(options.ScreenshotPath))
@@ -90,6 +99,7 @@ public sealed class DesktopWindow
             while (!done)
             {
                 InputFrame frameInput = input.Poll();
+                shotRequested |= frameInput.ShotPressed;
                 if (frameInput.QuitRequested || scene.WantsQuit)
                 {
                     break;
