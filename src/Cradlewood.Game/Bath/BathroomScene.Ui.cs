@@ -51,7 +51,7 @@ public static partial class BathroomScene
 
         // The moment the bath is done: a big "Clean!" on a card, with sparkles round it.
         var moment = canvas.gameObject.AddComponent<CleanMoment>();
-        var badge = ui.B.Image("Clean_Badge", A.Center, new Vector2(-390f, 150f), new Vector2(360f, 130f), Palette.Mint, icons.Rounded);
+        var badge = ui.B.Image("Clean_Badge", A.Center, new Vector2(-390f, 30f), new Vector2(360f, 130f), Palette.Mint, icons.Rounded);
         badge.raycastTarget = false;
         var cleanText = UiFactory.CreateText("Clean_Text", badge.transform, "Clean!", 64, TextAnchor.MiddleCenter, Palette.Ink);
         cleanText.raycastTarget = false;

@@ -6,7 +6,7 @@ namespace Cradlewood.Game.Shop;
 /// <summary>Moves a pointing hand up and down so the eye finds it.</summary>
 public sealed class HandBob : Component
 {
-    public float amplitude = 10f;
+    public float amplitude = 6f;
     public float speed = 4f;
 
     private Vector3 home;

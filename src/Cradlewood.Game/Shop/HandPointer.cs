@@ -38,9 +38,9 @@ public sealed class HandPointer : Component
         var r = target.GetScreenRect();
         float half = hand.rect.height * scale / 2f;
         var centre = new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
-        // The fingertip rests inside the control, a little off its middle; the hand points down unless it would leave the window.
-        bool down = centre.Y + r.height * 0.25f + 2f * half <= Host.Screen.height;
-        Tip = down ? centre + new Vector2(0f, r.height * 0.25f) : centre - new Vector2(0f, r.height * 0.25f);
+        // The fingertip rests on the control's middle, so the hand covers the control rather than its neighbours; the hand points down unless it would leave the window.
+        bool down = centre.Y + r.height * 0.1f + 2f * half <= Host.Screen.height;
+        Tip = down ? centre + new Vector2(0f, r.height * 0.1f) : centre - new Vector2(0f, r.height * 0.1f);
         var handCentre = down ? Tip + new Vector2(0f, half) : Tip - new Vector2(0f, half);
         hand.localRotation = down ? MathUtil.FromEuler(0f, 0f, 180f) : Quaternion.Identity;
         var local = parent.ScreenToLocal(handCentre);
