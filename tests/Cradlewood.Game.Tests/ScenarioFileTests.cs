@@ -5,13 +5,20 @@ namespace Cradlewood.Game.Tests;
 /// <summary>Tests that every scenario file under tests/scenarios holds when run against the game.</summary>
 public class ScenarioFileTests
 {
+    public const string PRESETS = "presets";
+
     public static TheoryData<string> Files()
     {
         var data = new TheoryData<string>();
         var root = ScenariosFolder();
         foreach (var f in Directory.GetFiles(root, "*.scenario", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
         {
-            data.Add(Path.GetRelativePath(root, f));
+            var relative = Path.GetRelativePath(root, f);
+            // Presets are lines for other scenarios to include, not scenarios of their own.
+            if (!relative.Split(Path.DirectorySeparatorChar).SkipLast(1).Contains(PRESETS))
+            {
+                data.Add(relative);
+            }
         }
         return data;
     }
@@ -26,7 +33,7 @@ public class ScenarioFileTests
         try
         {
             var runner = new ScenarioRunner(new CradlewoodApp(), data, output);
-            int code = runner.Run(File.ReadAllText(path));
+            int code = runner.Run(File.ReadAllText(path), path);
             Assert.True(code == ScenarioRunner.EXIT_OK, $"{file} exited {code}:\n{output}");
         }
         finally

@@ -4,7 +4,6 @@ using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
 using RaylibTexture = Raylib_cs.Texture2D;
 using EngineColor = Cradlewood.Engine.Rendering.Color;
-using EngineRunStyle = Cradlewood.Engine.UI.TextRun;
 
 namespace Cradlewood.Desktop.Bridge;
 
@@ -101,19 +100,14 @@ public sealed partial class CanvasDrawer
 
     private void DrawLabel(Text text, EngineColor color, Vector2 offset, float scale, bool isEffect)
     {
-        IReadOnlyList<EngineRunStyle> engineRuns = text.GetRuns();
+        IReadOnlyList<Cradlewood.Engine.Rendering.TextRun> engineRuns = text.GetRuns();
         if (engineRuns.Count == 0)
         {
             return;
         }
 
-        var runs = new List<Rendering.TextRun>(engineRuns.Count);
-        foreach (EngineRunStyle run in engineRuns)
-        {
-            // An outline or shadow copy takes the effect colour for every run.
-            Raylib_cs.Color? runColor = isEffect || run.color is not { } c ? null : EngineTextures.ToRaylib(c.WithAlpha(c.a * color.a));
-            runs.Add(new Rendering.TextRun(run.text, runColor, run.bold, run.size is { } s ? s * scale : null));
-        }
+        // An outline or shadow copy takes the effect colour for every run.
+        var runs = EngineTextRuns.ToDraw(engineRuns, scale, color.a, runColours: !isEffect);
         Rect r = text.GetScreenRect();
         float rotation = text.rectTransform.ScreenRotation % 360f;
         if (MathF.Abs(rotation) > 0.01f)

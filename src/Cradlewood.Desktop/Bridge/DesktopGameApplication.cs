@@ -16,6 +16,14 @@ public sealed class DesktopGameApplication : IGameApplication
     /// <summary>Why the application cannot start, or null when it can (known after <see cref="Register"/>).</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>Why the scene cannot be opened, or null when it can; asked before anything starts.</summary>
+    public static string? SceneProblem(string sceneName)
+    {
+        var probe = new DesktopGameApplication(sceneName);
+        probe.Register(new GameHost());
+        return probe.Problem;
+    }
+
     /// <inheritdoc />
     public void Register(GameHost host)
     {

@@ -15,6 +15,7 @@ public sealed class EngineScene : IDesktopScene
     private DesktopNotifications? notifications;
     private EngineView? view;
     private SoundPlayer? sounds;
+    private readonly WindowPresence presence = new();
     private Rectangle area = new(0, 0, 1280, 720);
     private string? toast;
     private double toastUntil;
@@ -50,6 +51,7 @@ public sealed class EngineScene : IDesktopScene
         host.Log.Sink = line => Console.Error.WriteLine(line);
         string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
+        host.Prefs.SaveFailed += TellSaveFailed;
         host.Screen.SetSize(context.Width, context.Height);
         view = new EngineView(context);
         sounds = new SoundPlayer(context.Audio);
@@ -73,6 +75,12 @@ public sealed class EngineScene : IDesktopScene
         }
 
         area = EngineView.Area(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Minimised, the game is in the background: it saved as it went, and its frames stop until it returns.
+        if (!presence.Apply(host, input))
+        {
+            notifications?.ShowDue(host.Clock.Now);
+            return;
+        }
         InputFeeder.Feed(host, input, area);
         host.Step(deltaTime);
         notifications?.ShowDue(host.Clock.Now);
@@ -80,6 +88,17 @@ public sealed class EngineScene : IDesktopScene
         if (host.QuitRequested || host.HasQuit)
         {
             WantsQuit = true;
+        }
+    }
+
+    // The room tells a refused save with its own hint; over a mini game or the bathroom the room's interface is
+    // hidden, so the window's banner tells it there.
+    private void TellSaveFailed(string reason)
+    {
+        if (host != null && host.Scenes.LoadedScenes.Count > 1)
+        {
+            toast = string.Format(System.Globalization.CultureInfo.InvariantCulture, Cradlewood.Game.Core.CharacterValues.TEXT_SAVE_FAILED, reason);
+            toastUntil = Raylib.GetTime() + 4.0;
         }
     }
 
@@ -96,7 +115,8 @@ public sealed class EngineScene : IDesktopScene
         {
             var box = new Rectangle(area.X + area.Width * 0.1f, area.Y + area.Height - 90, area.Width * 0.8f, 56);
             context.Canvas.FillRoundedRect(box, 0.5f, new Color(30, 30, 40, 220));
-            context.Canvas.DrawText(toast, box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
+            // A toast reads as every other text of the game, markup included.
+            context.Canvas.DrawText(EngineTextRuns.ToDraw(Cradlewood.Engine.Rendering.RichText.Parse(toast), 1f, 1f), box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
         }
     }
 

@@ -82,7 +82,8 @@ public static partial class HostCheckScene
     {
         GameObject label = scene.Create("Label 3D");
         TextMesh text = label.AddComponent<TextMesh>();
-        text.text = "Ёлка 3D";
+        // Markup in a world label goes through the same parser as the interface texts.
+        text.text = "Ёлка <color=orange>3D</color> <b>ok</b>";
         label.transform.position = new Vector3(0f, 1.4f, 2f);
         text.anchor = TextMeshAnchor.LowerCenter;
         text.characterSize = 0.4f;

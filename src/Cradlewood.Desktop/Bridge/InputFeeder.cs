@@ -14,7 +14,7 @@ public static class InputFeeder
     /// <summary>Feeds input for a game that fills the window.</summary>
     public static bool Feed(GameHost host, InputFrame input, int width, int height) => Feed(host, input, new Rectangle(0, 0, width, height));
 
-    /// <summary>Feeds pointer, back key, typed text, keys and focus changes for a game drawn in <paramref name="area"/>; true when the window is closing.</summary>
+    /// <summary>Feeds pointer, back key, typed text and keys for a game drawn in <paramref name="area"/>; true when the window is closing.</summary>
     public static bool Feed(GameHost host, InputFrame input, Rectangle area)
     {
         host.Screen.SetSize((int)area.Width, (int)area.Height);
@@ -43,16 +43,6 @@ public static class InputFeeder
         if (input.TypedText.Contains('\n'))
         {
             host.Input.QueueKey("Enter");
-        }
-
-        if (input.FocusLost)
-        {
-            host.SetFocus(false);
-        }
-
-        if (input.FocusGained)
-        {
-            host.SetFocus(true);
         }
 
         return input.QuitRequested;

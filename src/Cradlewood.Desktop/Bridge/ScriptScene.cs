@@ -46,7 +46,7 @@ public sealed class ScriptScene : IDesktopScene
         string text;
         try
         {
-            text = File.ReadAllText(options.ScriptPath!);
+            text = ScenarioScript.ReadFile(options.ScriptPath!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -79,7 +79,7 @@ public sealed class ScriptScene : IDesktopScene
         };
         try
         {
-            ExitCode = runner.Run(text);
+            ExitCode = runner.Run(text, options.ScriptPath);
         }
         finally
         {

@@ -26,9 +26,6 @@ public sealed class SoundPlayer : IDisposable
     /// <summary>Plays through the host's audio device.</summary>
     public SoundPlayer(RaylibAudio audio) => this.audio = audio;
 
-    /// <summary>Voices playing now.</summary>
-    public int VoiceCount => voices.Count;
-
     /// <summary>Brings the voices in line with the engine's audio after a step.</summary>
     public void Update(GameHost host)
     {

@@ -50,8 +50,7 @@ public sealed partial class WorldDrawer
 
         var rect = new Rectangle(viewportPixels.X + topLeft.X, viewportPixels.Y + topLeft.Y, Vector2.Distance(topLeft, topRight),
             Vector2.Distance(topLeft, bottomLeft));
-        var runs = text.GetRuns().Select(r => new Rendering.TextRun(r.text, r.color is { } c ? EngineTextures.ToRaylib(c) : null, r.bold,
-            r.size is { } s ? s * pixelsPerUnit : null)).ToList();
+        var runs = EngineTextRuns.ToDraw(text.GetRuns(), pixelsPerUnit, text.DrawColor.a);
         var style = new TextStyle(text.fontSize * pixelsPerUnit, EngineTextures.ToRaylib(text.DrawColor), text.HorizontalAlign, 1f - text.VerticalAlign,
             text.horizontalOverflow == Cradlewood.Engine.UI.HorizontalWrapMode.Wrap,
             text.fontStyle is Cradlewood.Engine.UI.FontStyle.Bold or Cradlewood.Engine.UI.FontStyle.BoldAndItalic, text.lineSpacing);
@@ -91,16 +90,22 @@ public sealed partial class WorldDrawer
                 continue;
             }
 
-            string[] lines = label.Lines;
+            // A size tag counts in the label's font units.
+            var runs = EngineTextRuns.ToDraw(label.GetRuns(), size / label.EffectiveFontSize, label.color.a);
+            if (runs.Count == 0)
+            {
+                continue;
+            }
+            // The anchor places the block as it reads, without its markup.
+            var lines = TextLayout.Layout(runs, float.MaxValue, false, (s, r) => canvas.Fonts.Measure(s, r.Size ?? size, r.Bold).X);
             float lineStep = size * label.lineSpacing;
-            float block = lineStep * lines.Length;
+            float block = lineStep * lines.Count;
             int column = (int)label.anchor % 3, row = (int)label.anchor / 3;
-            float width = lines.Max(l => canvas.Fonts.Measure(l, size, false).X);
+            float width = lines.Max(l => l.Width);
             float left = viewportPixels.X + at.X - width * column * 0.5f;
             float topY = viewportPixels.Y + at.Y - block * row * 0.5f;
             float alignX = label.alignment switch { TextMeshAlignment.Center => 0.5f, TextMeshAlignment.Right => 1f, _ => 0f };
             var style = new TextStyle(size, EngineTextures.ToRaylib(label.color), alignX, 0f, Wrap: false, LineSpacing: label.lineSpacing / RaylibCanvasRenderer.LINE_SPACING);
-            List<Rendering.TextRun> runs = label.richText ? RichText.Parse(label.text) : new List<Rendering.TextRun> { new(label.text, null) };
             canvas.DrawText(runs, new Rectangle(left, topY, width, block), style);
         }
     }

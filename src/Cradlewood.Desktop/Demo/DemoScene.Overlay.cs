@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cradlewood.Desktop.Bridge;
 using Cradlewood.Desktop.Rendering;
+using RichText = Cradlewood.Engine.Rendering.RichText;
 using Raylib_cs;
 
 namespace Cradlewood.Desktop.Demo;
@@ -13,7 +15,7 @@ public sealed partial class DemoScene
         canvas.FillRoundedRect(new Rectangle(24, 20, 560, 150), 0.2f, new Color(255, 255, 255, 210));
         canvas.DrawText("Crème brûlée, Привет", new Rectangle(44, 30, 520, 60), 44, new Color(40, 40, 60, 255), bold: true);
         canvas.DrawText("Symbols: … • ✓ ★ ♥ ← → € ½ Ł ő ș ǅ Ж ё", new Rectangle(44, 88, 520, 30), 24, new Color(60, 60, 90, 255));
-        canvas.DrawText("<color=#d03060>Coloured</color> words and a long sentence that wraps inside its box.",
+        canvas.DrawText(EngineTextRuns.ToDraw(RichText.Parse("<color=#d03060>Coloured</color> words and a long sentence that wraps inside its box."), 1f, 1f),
             new Rectangle(44, 118, 520, 50), 20, new Color(30, 30, 30, 255));
 
         bool hover = Raylib.CheckCollisionPointRec(pointer, ButtonRect);

@@ -25,7 +25,7 @@ public sealed class DesktopWindow
     private const float MAX_DELTA = 0.1f;
 
     /// <summary>Runs the scene until it quits, the window closes or the frame count is reached; returns the exit code.</summary>
-    public static int Run(IDesktopScene scene, CommandLine options)
+    public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -40,6 +40,8 @@ public sealed class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
         Rlgl.DisableBackfaceCulling();
+        // Losing the display ends the process from inside Xlib; the game is saved before that.
+        DisplayLoss.Watch(scene.Stop);
 
         int exitCode = 0;
         using (var textures = new TextureCache())
@@ -100,9 +102,16 @@ public sealed class DesktopWindow
             {
                 InputFrame frameInput = input.Poll();
                 shotRequested |= frameInput.ShotPressed;
-                if (frameInput.QuitRequested || scene.WantsQuit)
+                if (frameInput.QuitRequested || scene.WantsQuit || signals?.QuitRequested == true)
                 {
                     break;
+                }
+
+                if (signals?.TakeRaiseRequest() == true)
+                {
+                    // A second start asked for this window.
+                    Raylib.RestoreWindow();
+                    Raylib.SetWindowFocused();
                 }
 
                 scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
@@ -115,7 +124,7 @@ public sealed class DesktopWindow
             }
             if (exitCode == 0)
             {
-                exitCode = scene.ExitCode;
+                exitCode = signals?.QuitRequested == true ? signals.ExitCode : scene.ExitCode;
             }
 
             scene.Stop();

@@ -35,6 +35,9 @@ public sealed class InputFrame
     /// <summary>The window regained focus this frame.</summary>
     public bool FocusGained { get; init; }
 
+    /// <summary>The window is minimised (the game is in the background).</summary>
+    public bool Minimized { get; init; }
+
     /// <summary>The player closed the window.</summary>
     public bool QuitRequested { get; init; }
 

@@ -49,6 +49,7 @@ public sealed class RaylibInput
             TypedText = typed.ToString(),
             FocusLost = lost,
             FocusGained = gained,
+            Minimized = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(),
             QuitRequested = Raylib.WindowShouldClose(),
             Wheel = Raylib.GetMouseWheelMove(),
         };

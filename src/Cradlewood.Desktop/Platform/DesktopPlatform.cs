@@ -24,12 +24,6 @@ public sealed class DesktopPlatform
     /// <summary>Shown to the player after a share, as a toast; the host wires it to the game.</summary>
     public event Action<string>? Toast;
 
-    /// <summary>Reads the clipboard.</summary>
-    public string GetClipboard() => clipboard.GetText();
-
-    /// <summary>Writes the clipboard.</summary>
-    public void SetClipboard(string text) => clipboard.SetText(text);
-
     /// <summary>Opens an http or https link in the user's browser; anything else is refused with a log line.</summary>
     public bool OpenLink(string url)
     {
@@ -92,7 +86,8 @@ public sealed class DesktopPlatform
             TryDelete(temporary);
             return null;
         }
-        Open(path);
+        // xdg-open takes no "--"; a file address can never be read as one of its options, whatever the folder is called.
+        Open(new Uri(Path.GetFullPath(path)).AbsoluteUri);
         Toast?.Invoke("Picture saved to " + path);
         return path;
     }

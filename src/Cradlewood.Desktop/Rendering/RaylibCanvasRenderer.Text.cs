@@ -8,16 +8,22 @@ public sealed partial class RaylibCanvasRenderer
     /// <summary>Line height as a multiple of the text size.</summary>
     public const float LINE_SPACING = 1.2f;
 
-    /// <summary>Text laid out in a rectangle: size in pixels, alignment, optional wrapping and colour tags.</summary>
+    /// <summary>Plain text laid out in a rectangle: size in pixels, alignment, optional wrapping (markup is the engine's to parse).</summary>
     public void DrawText(string text, Rectangle rect, float size, Color color, HorizontalAlignment horizontal = HorizontalAlignment.Left,
-        VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true, bool bold = false, bool richText = true)
+        VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true, bool bold = false)
     {
         if (string.IsNullOrEmpty(text))
         {
             return;
         }
 
-        List<TextRun> runs = richText ? RichText.Parse(text) : new List<TextRun> { new(text, null) };
+        DrawText(new List<TextRun> { new(text, null) }, rect, size, color, horizontal, vertical, wrap, bold);
+    }
+
+    /// <summary>Runs laid out in a rectangle: size in pixels, alignment, optional wrapping.</summary>
+    public void DrawText(IReadOnlyList<TextRun> runs, Rectangle rect, float size, Color color, HorizontalAlignment horizontal = HorizontalAlignment.Left,
+        VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true, bool bold = false)
+    {
         float alignX = horizontal switch { HorizontalAlignment.Center => 0.5f, HorizontalAlignment.Right => 1f, _ => 0f };
         float alignY = vertical switch { VerticalAlignment.Middle => 0.5f, VerticalAlignment.Bottom => 1f, _ => 0f };
         DrawText(runs, rect, new TextStyle(size, color, alignX, alignY, wrap, bold));

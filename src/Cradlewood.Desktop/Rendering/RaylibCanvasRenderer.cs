@@ -66,10 +66,6 @@ public sealed partial class RaylibCanvasRenderer
     }
 
     /// <summary>A polygon drawn as a fan around its first point (a convex shape, or a pie with its centre first).</summary>
-    public void DrawPolygon(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uvs, Color tint, TexturePixels? texture) =>
-        DrawFan(points, uvs, tint, texture is { } t ? textures.Get(t) : TextureCache.White);
-
-    /// <summary>Same as <see cref="DrawPolygon(IReadOnlyList{Vector2}, IReadOnlyList{Vector2}, Color, TexturePixels?)"/> with a GPU texture.</summary>
     public static void DrawFan(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uvs, Color tint, Texture2D tex)
     {
         if (points.Count < 3 || uvs.Count < points.Count)

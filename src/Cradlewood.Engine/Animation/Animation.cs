@@ -23,8 +23,6 @@ public sealed partial class Animation : Component
 
     public AnimationState? this[string name] => FindState(name);
 
-    public int GetClipCount() => states.Count;
-
     public IReadOnlyList<AnimationState> States => states;
 
     /// <summary>Any clip plays.</summary>
@@ -38,8 +36,6 @@ public sealed partial class Animation : Component
     }
 
     public void AddClip(AnimationClip newClip) => AddClip(newClip, newClip.name);
-
-    public void RemoveClip(string clipName) => states.RemoveAll(s => s.name == clipName);
 
     public bool IsPlaying(string clipName) => this[clipName]?.enabled == true;
 

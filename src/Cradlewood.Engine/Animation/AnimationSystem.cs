@@ -12,10 +12,6 @@ public sealed class AnimationSystem : IFrameSystem
         _ = host;
     }
 
-    public FramePhase Phase => FramePhase.Animation;
-
-    public int Order => 0;
-
     public int Count => live.Count;
 
     internal void Register(Component c) => live.Add(c);

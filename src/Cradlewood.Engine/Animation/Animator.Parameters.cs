@@ -4,17 +4,11 @@ public sealed partial class Animator
 {
     public void SetTrigger(string parameter) => triggers.Add(parameter);
 
-    public void ResetTrigger(string parameter) => triggers.Remove(parameter);
-
     public bool GetTrigger(string parameter) => triggers.Contains(parameter);
-
-    public void SetBool(string parameter, bool value) => bools[parameter] = value;
 
     public bool GetBool(string parameter) => bools.GetValueOrDefault(parameter);
 
     public void SetInteger(string parameter, int value) => ints[parameter] = value;
-
-    public int GetInteger(string parameter) => ints.GetValueOrDefault(parameter);
 
     public void SetFloat(string parameter, float value) => floats[parameter] = value;
 

@@ -51,8 +51,6 @@ public sealed partial class Animator : Component
     /// <summary>Keeps the playing states when the object is switched off and on; else it starts again in the default states.</summary>
     public bool keepAnimatorStateOnDisable { get; set; }
 
-    public int layerCount => controllerValue?.Layers.Count ?? 0;
-
     /// <summary>Same hash for the same name in every run.</summary>
     public static int StringToHash(string name)
     {
@@ -110,8 +108,6 @@ public sealed partial class Animator : Component
 
     public bool IsInTransition(int layerIndex) => Runtime(layerIndex)?.next != null;
 
-    public float GetLayerWeight(int layerIndex) => Runtime(layerIndex)?.weight ?? 0f;
-
     public void SetLayerWeight(int layerIndex, float weight)
     {
         if (Runtime(layerIndex) is { } l)
@@ -154,16 +150,6 @@ public sealed partial class Animator : Component
             return;
         }
         StartTransition(rt, state, normalizedTransitionDuration * state.length, normalizedTimeOffset);
-    }
-
-    /// <summary>Like CrossFade with the duration in seconds.</summary>
-    public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = 0, float normalizedTimeOffset = 0f)
-    {
-        if (!Find(stateName, layer, out var rt, out var state) || rt.next?.state == state)
-        {
-            return;
-        }
-        StartTransition(rt, state, fixedTransitionDuration, normalizedTimeOffset);
     }
 
     private static void StartTransition(LayerRuntime rt, AnimatorState state, float seconds, float offset)

@@ -16,8 +16,6 @@ public sealed class AnimatorTransition
     /// <summary>Normalised time of the source state at which the transition may fire; null fires on conditions alone.</summary>
     public float? exitTime { get; }
 
-    public bool hasExitTime => exitTime.HasValue;
-
     /// <summary>Cross-fade length as a fraction of the destination state's length.</summary>
     public float duration { get; }
 

@@ -66,15 +66,4 @@ public sealed class AudioClip : EngineObject
         Version++;
         return true;
     }
-
-    public bool GetData(float[] into, int offsetSamples)
-    {
-        int start = offsetSamples * channels;
-        if (offsetSamples < 0 || start >= data.Length)
-        {
-            return false;
-        }
-        Array.Copy(data, start, into, 0, Math.Min(into.Length, data.Length - start));
-        return true;
-    }
 }

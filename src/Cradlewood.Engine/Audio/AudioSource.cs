@@ -34,9 +34,6 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip each time the source is switched on.</summary>
     public bool playOnAwake { get; set; } = true;
 
-    /// <summary>0 is flat (2D), 1 fully placed in the world.</summary>
-    public float spatialBlend { get; set; }
-
     /// <summary>The volume the host should play at: source volume, mute and master volume together.</summary>
     public float EffectiveVolume => mute ? 0f : volume * (gameObject?.Host?.Audio.volume ?? 1f);
 

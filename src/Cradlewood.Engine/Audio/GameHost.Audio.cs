@@ -4,8 +4,6 @@ namespace Cradlewood.Engine.Core;
 
 public sealed partial class GameHost
 {
-    private AudioSystem? audio;
-
     /// <summary>Sound sources, the master volume and the sounds started this frame.</summary>
-    public AudioSystem Audio => audio ??= new AudioSystem(this);
+    public AudioSystem Audio { get; private set; } = null!;
 }

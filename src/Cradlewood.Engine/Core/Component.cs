@@ -94,6 +94,12 @@ public abstract class Component : EngineObject
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>
+    /// The window gained or lost the keyboard focus while it stays on screen (a desktop): the game runs on. Going to the
+    /// background and coming back is <see cref="OnApplicationFocus"/>.
+    /// </summary>
+    protected virtual void OnWindowFocus(bool hasFocus) { }
     protected virtual void OnApplicationQuit() { }
 
     /// <summary>Called on a copy made by Instantiate after its fields were copied and remapped, before Awake.</summary>
@@ -110,6 +116,7 @@ public abstract class Component : EngineObject
     internal void InvokeOnDestroy() => OnDestroy();
     internal void InvokeOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeOnWindowFocus(bool hasFocus) => OnWindowFocus(hasFocus);
     internal void InvokeOnApplicationQuit() => OnApplicationQuit();
     internal void InvokeOnCloned(Component original) => OnCloned(original);
 

@@ -13,13 +13,8 @@ public enum FramePhase
     EndOfFrame = 3,
 }
 
-/// <summary>An engine subsystem stepped by the host once a frame in its phase.</summary>
+/// <summary>An engine subsystem stepped by the host once a frame; the host's system table gives its phase and place.</summary>
 public interface IFrameSystem
 {
-    FramePhase Phase { get; }
-
-    /// <summary>Lower runs first within a phase.</summary>
-    int Order => 0;
-
     void Step(GameHost host);
 }

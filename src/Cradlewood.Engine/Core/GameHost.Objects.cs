@@ -129,11 +129,32 @@ public sealed partial class GameHost
         }
     }
 
-    /// <summary>The window gained or lost focus: every live component hears it.</summary>
+    /// <summary>The application went to the background (false) or came back from it (true): every live component hears it.</summary>
     public void SetFocus(bool hasFocus)
     {
         HasFocus = hasFocus;
         Broadcast(c => c.InvokeOnApplicationFocus(hasFocus), "OnApplicationFocus");
+        // Every loaded scene has written its progress by now, in whatever order they ran; one flush keeps it all.
+        if (!hasFocus && Prefs.IsDirty)
+        {
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>The window lost or regained the keyboard focus while it stays on screen; only a change is told.</summary>
+    public void SetWindowFocus(bool hasFocus)
+    {
+        if (HasWindowFocus == hasFocus)
+        {
+            return;
+        }
+        HasWindowFocus = hasFocus;
+        Broadcast(c => c.InvokeOnWindowFocus(hasFocus), "OnWindowFocus");
+        // As on going to the background: what the loaded scenes wrote reaches the disk in one flush.
+        if (!hasFocus && Prefs.IsDirty)
+        {
+            Prefs.Save();
+        }
     }
 
     public void SetPaused(bool paused) => Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");

@@ -11,7 +11,7 @@ namespace Cradlewood.Engine.Core;
 /// </summary>
 public sealed partial class GameHost
 {
-    private readonly List<IFrameSystem> systems = new();
+    private readonly List<(FramePhase Phase, IFrameSystem System)> systems = new();
     private readonly List<Component> frameList = new();
     private readonly List<(EngineObject target, double at)> delayedDestroys = new();
     private readonly List<EngineObject> destroyQueue = new();
@@ -25,10 +25,13 @@ public sealed partial class GameHost
         Platform = options.Platform ?? HeadlessPlatform.Create(Clock);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
         Settings = options.Settings ?? new GameSettings();
+        // A setting out of its range is told in this host's log.
+        Settings.Log = Log;
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         RethrowExceptions = options.RethrowExceptions;
+        RegisterSystems();
         current = this;
     }
 
@@ -49,7 +52,11 @@ public sealed partial class GameHost
     /// <summary>Tests set this so that a failing component fails the test instead of writing to the log.</summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>The application is in the foreground (false while it is in the background).</summary>
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The window holds the keyboard focus (a desktop window on screen may lose it and run on).</summary>
+    public bool HasWindowFocus { get; private set; } = true;
 
     /// <summary>The game asked to quit (the quit button); the outer loop ends the run.</summary>
     public bool QuitRequested { get; private set; }
@@ -57,29 +64,21 @@ public sealed partial class GameHost
     /// <summary>Quit handlers have run; no more frames.</summary>
     public bool HasQuit { get; private set; }
 
-    public T AddSystem<T>(T system) where T : IFrameSystem
+    /// <summary>The frame systems in the order they run: by phase, then by their row in the system table.</summary>
+    public IReadOnlyList<(FramePhase Phase, IFrameSystem System)> FrameSystems => systems;
+
+    // Filled by the system table outside Core, so that the frame loop names no subsystem.
+    partial void RegisterSystems();
+
+    private T Register<T>(FramePhase phase, T system) where T : IFrameSystem
     {
-        systems.Add(system);
-        // Stable by phase then order, so registration order breaks ties.
-        var sorted = systems.OrderBy(s => (int)s.Phase).ThenBy(s => s.Order).ToList();
-        systems.Clear();
-        systems.AddRange(sorted);
+        if (systems.Count > 0 && systems[^1].Phase > phase)
+        {
+            throw new InvalidOperationException($"{typeof(T).Name} is registered after a later phase; keep the table in frame order.");
+        }
+        systems.Add((phase, system));
         return system;
     }
-
-    public T? GetSystem<T>() where T : class, IFrameSystem
-    {
-        foreach (var s in systems)
-        {
-            if (s is T t)
-            {
-                return t;
-            }
-        }
-        return null;
-    }
-
-    public T GetOrAddSystem<T>(Func<T> create) where T : class, IFrameSystem => GetSystem<T>() ?? AddSystem(create());
 
     /// <summary>Runs one frame of dt seconds of unscaled time.</summary>
     public void Step(float dt)
@@ -166,8 +165,8 @@ public sealed partial class GameHost
     {
         for (int i = 0; i < systems.Count; i++)
         {
-            var s = systems[i];
-            if (s.Phase != phase)
+            var (systemPhase, s) = systems[i];
+            if (systemPhase != phase)
             {
                 continue;
             }

@@ -20,8 +20,6 @@ public sealed class Routine
 
     public bool IsDone { get; internal set; }
 
-    public Component Owner => owner;
-
     /// <summary>Stops the routine where it is; it never resumes.</summary>
     public void Stop()
     {

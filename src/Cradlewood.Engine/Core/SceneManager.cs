@@ -37,8 +37,6 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => loaded;
 
-    public int sceneCount => loaded.Count;
-
     /// <summary>The scene that newly created objects of the game belong to: the first loaded one.</summary>
     public Scene? ActiveScene => loaded.Count > 0 ? loaded[0] : null;
 
@@ -130,14 +128,5 @@ public sealed class SceneManager
         }
         scene.isLive = false;
         loaded.Remove(scene);
-    }
-
-    internal void UnloadAll()
-    {
-        foreach (var s in loaded.ToArray())
-        {
-            UnloadNow(s);
-        }
-        pending.Clear();
     }
 }

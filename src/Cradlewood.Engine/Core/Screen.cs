@@ -5,7 +5,6 @@ public sealed class Screen
 {
     public int width { get; private set; } = 1280;
     public int height { get; private set; } = 720;
-    public float dpi { get; set; } = 96f;
 
     public void SetSize(int w, int h)
     {

@@ -17,9 +17,6 @@ public sealed class Time
     /// <summary>Scale of game time; 0 pauses scaled waits and timers, not unscaled ones.</summary>
     public float timeScale { get; set; } = 1f;
 
-    /// <summary>Seconds of real time the host has run (sum of unscaled frames).</summary>
-    public float realtimeSinceStartup => unscaledTime;
-
     internal void Advance(float dt)
     {
         if (dt < 0f || float.IsNaN(dt))

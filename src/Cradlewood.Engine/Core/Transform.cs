@@ -105,8 +105,6 @@ public class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
 
-    public void Translate(Vector3 delta) => position += delta;
-
     public void Rotate(Vector3 eulerDegrees) => localRotation = localRotationValue * MathUtil.FromEuler(eulerDegrees);
 
     /// <summary>Turns the forward axis towards a world point.</summary>
@@ -120,12 +118,6 @@ public class Transform : Component
             return;
         }
         rotation = MathUtil.LookRotation(Vector3.Normalize(dir), worldUp);
-    }
-
-    public void SetPositionAndRotation(Vector3 pos, Quaternion rot)
-    {
-        position = pos;
-        rotation = rot;
     }
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
@@ -223,16 +215,6 @@ public class Transform : Component
             }
         }
         return null;
-    }
-
-    public int GetSiblingIndex()
-    {
-        var list = parentValue?.children;
-        if (list != null)
-        {
-            return list.IndexOf(this);
-        }
-        return gameObject.scene?.roots.IndexOf(gameObject) ?? 0;
     }
 
     public void SetSiblingIndex(int index)

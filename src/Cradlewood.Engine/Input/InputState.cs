@@ -37,6 +37,12 @@ public sealed class InputState
     public bool BackKeyDown { get; private set; }
     public string TypedText { get; private set; } = "";
 
+    /// <summary>
+    /// The text field that holds the keyboard, or null. While one does, the back key goes to it (as "Escape", which
+    /// ends the edit) and not to the scenes: one press ends the typing and nothing else.
+    /// </summary>
+    public object? TextFocus { get; set; }
+
     /// <summary>Keys the desktop host saw go down this frame (names such as "Backspace", "Enter", "Space").</summary>
     public HashSet<string> KeysDown { get; } = new();
 
@@ -48,8 +54,6 @@ public sealed class InputState
 
     public int ScreenWidth => screenW;
     public int ScreenHeight => screenH;
-
-    public Vector2 ViewportToPixels(Vector2 viewport) => new(viewport.X * screenW, viewport.Y * screenH);
 
     /// <summary>Queues the pointer state for one coming frame, in pixels.</summary>
     public void QueuePointer(bool pressed, Vector2 pixels) => pointerSamples.Enqueue((pressed, pixels));
@@ -88,7 +92,11 @@ public sealed class InputState
         PointerHeld = rawPressed;
         PointerDelta = rawPosition - PointerPosition;
         PointerPosition = rawPosition;
-        BackKeyDown = backQueued;
+        BackKeyDown = backQueued && TextFocus == null;
+        if (backQueued && TextFocus != null)
+        {
+            pendingKeys.Add("Escape");
+        }
         backQueued = false;
         TypedText = typedQueued;
         typedQueued = "";

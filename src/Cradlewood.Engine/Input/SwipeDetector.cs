@@ -28,17 +28,16 @@ public sealed class SwipeDetector : Component
     public SwipeDirection Swipe { get; private set; }
 
     public bool SwipeUp => Swipe == SwipeDirection.Up;
-    public bool SwipeDown => Swipe == SwipeDirection.Down;
     public bool SwipeLeft => Swipe == SwipeDirection.Left;
     public bool SwipeRight => Swipe == SwipeDirection.Right;
 
     public event Action<SwipeDirection>? OnSwipe;
 
-    protected override void OnEnable() => Host.GetOrAddSystem(() => new SwipeSystem()).Add(this);
+    protected override void OnEnable() => Host.Swipes.Add(this);
 
     protected override void OnDisable()
     {
-        Host.GetSystem<SwipeSystem>()?.Remove(this);
+        Host.Swipes.Remove(this);
         tracking = false;
         Swipe = SwipeDirection.None;
     }

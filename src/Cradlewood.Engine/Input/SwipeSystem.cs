@@ -8,10 +8,6 @@ internal sealed class SwipeSystem : IFrameSystem
     private readonly List<SwipeDetector> detectors = new();
     private readonly List<SwipeDetector> snapshot = new();
 
-    public FramePhase Phase => FramePhase.Input;
-
-    public int Order => 10;
-
     public void Add(SwipeDetector d)
     {
         if (!detectors.Contains(d))

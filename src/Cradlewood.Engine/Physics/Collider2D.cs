@@ -89,9 +89,6 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies on or inside the shape.</summary>
     public bool OverlapPoint(Vector2 point) => Geometry2D.ContainsPoint(Shape, point);
 
-    /// <summary>Whether this collider and another overlap.</summary>
-    public bool IsTouching(Collider2D other) => Geometry2D.Separation(Shape, other.Shape, out _, out _) <= 0f;
-
     // A copy made by Instantiate starts with the original's bookkeeping; it must register and cache afresh.
     protected override void OnCloned(Component original)
     {

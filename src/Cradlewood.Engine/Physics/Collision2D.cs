@@ -22,8 +22,6 @@ public sealed class Collision2D
 
     public Rigidbody2D? rigidbody => collider.attachedRigidbody;
 
-    public Rigidbody2D? otherRigidbody => otherCollider.attachedRigidbody;
-
     public GameObject gameObject => collider.gameObject;
 
     public Transform transform => collider.transform;
@@ -33,8 +31,6 @@ public sealed class Collision2D
 
     /// <summary>Empty on exit.</summary>
     public ContactPoint2D[] contacts { get; }
-
-    public int contactCount => contacts.Length;
 
     public ContactPoint2D GetContact(int index) => contacts[index];
 }

@@ -50,9 +50,6 @@ public sealed partial class NavAgent : Component
     /// <summary>True while the agent has somewhere to go; cleared on arrival and by ResetPath.</summary>
     public bool hasPath { get; private set; }
 
-    /// <summary>Paths are planned at once.</summary>
-    public bool pathPending => false;
-
     public NavPathStatus pathStatus { get; private set; } = NavPathStatus.Invalid;
 
     /// <summary>Movement of the last frame in units per second (exactly zero when standing).</summary>
@@ -61,13 +58,8 @@ public sealed partial class NavAgent : Component
     /// <summary>Corners of the current path, from the start point to the end point.</summary>
     public IReadOnlyList<Vector3> corners => pathCorners;
 
-    /// <summary>The corner the agent is heading to.</summary>
-    public Vector3 steeringTarget => hasPath && cornerIndex < pathCorners.Count ? pathCorners[cornerIndex] : transform.position;
-
     /// <summary>The surface under the agent, if any.</summary>
     public NavSurface? surface => gameObject.Host?.Navigation.SurfaceAt(transform.position, gameObject.scene);
-
-    public bool isOnNavMesh => surface is { } s && s.IsWalkable(transform.position);
 
     /// <summary>
     /// Plans a path to the walkable point nearest the target. Returns false (and keeps the current path) when the
@@ -129,6 +121,6 @@ public sealed partial class NavAgent : Component
     protected override void OnDisable()
     {
         ResetPath();
-        gameObject.Host?.GetSystem<NavigationSystem>()?.RemoveAgent(this);
+        gameObject.Host?.Navigation.RemoveAgent(this);
     }
 }

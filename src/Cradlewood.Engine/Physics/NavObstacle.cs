@@ -10,5 +10,5 @@ public sealed class NavObstacle : Component
 {
     protected override void OnEnable() => Host.Navigation.ObstaclesChanged();
 
-    protected override void OnDisable() => gameObject.Host?.GetSystem<NavigationSystem>()?.ObstaclesChanged();
+    protected override void OnDisable() => gameObject.Host?.Navigation.ObstaclesChanged();
 }

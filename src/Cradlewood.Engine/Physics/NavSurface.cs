@@ -122,5 +122,5 @@ public sealed partial class NavSurface : Component
         Host.Navigation.AddSurface(this);
     }
 
-    protected override void OnDisable() => gameObject.Host?.GetSystem<NavigationSystem>()?.RemoveSurface(this);
+    protected override void OnDisable() => gameObject.Host?.Navigation.RemoveSurface(this);
 }

@@ -16,10 +16,6 @@ public sealed class NavigationSystem : IFrameSystem
 
     public NavigationSystem(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Animation;
-
-    public IReadOnlyList<NavSurface> Surfaces => surfaces;
-
     internal GameHost Host => host;
 
     internal void AddSurface(NavSurface s)

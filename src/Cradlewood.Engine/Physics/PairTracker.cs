@@ -85,7 +85,5 @@ internal sealed class PairTracker<T> where T : Component
         currentKeys.Clear();
     }
 
-    public bool HasPending => pendingExits.Count > 0;
-
     private static long Key(T a, T b) => ((long)a.InstanceId << 32) | (uint)b.InstanceId;
 }

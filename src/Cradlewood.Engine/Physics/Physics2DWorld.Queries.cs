@@ -75,46 +75,6 @@ public sealed partial class Physics2DWorld
         return null;
     }
 
-    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = ~0)
-    {
-        var found = new List<Collider2D>();
-        foreach (var c in colliders)
-        {
-            if (Accepts(c, layerMask) && Geometry2D.ContainsPoint(c.Shape, point))
-            {
-                found.Add(c);
-            }
-        }
-        return found.ToArray();
-    }
-
-    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = ~0)
-    {
-        var probe = Shape2D.Circle(point, radius);
-        foreach (var c in colliders)
-        {
-            if (Accepts(c, layerMask) && probe.BoundsOverlap(c.Shape, 0f) && Geometry2D.Separation(probe, c.Shape, out _, out _) <= 0f)
-            {
-                return c;
-            }
-        }
-        return null;
-    }
-
-    public Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = ~0)
-    {
-        var probe = Shape2D.Circle(point, radius);
-        var found = new List<Collider2D>();
-        foreach (var c in colliders)
-        {
-            if (Accepts(c, layerMask) && probe.BoundsOverlap(c.Shape, 0f) && Geometry2D.Separation(probe, c.Shape, out _, out _) <= 0f)
-            {
-                found.Add(c);
-            }
-        }
-        return found.ToArray();
-    }
-
     private bool Accepts(Collider2D c, int layerMask) =>
         (layerMask & (1 << (c.gameObject.layer & 31))) != 0 && (queriesHitTriggers || !c.isTrigger) && IsSimulated(c);
 }

@@ -18,8 +18,6 @@ public sealed partial class Physics2DWorld : IFrameSystem
 
     public Physics2DWorld(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Physics;
-
     /// <summary>World gravity, scaled per body by gravityScale.</summary>
     public Vector2 gravity { get; set; } = new(0f, -9.81f);
 

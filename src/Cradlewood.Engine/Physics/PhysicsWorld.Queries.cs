@@ -60,21 +60,6 @@ public sealed partial class PhysicsWorld
         return hits.ToArray();
     }
 
-    /// <summary>Fills results with the nearest hits, nearest first; returns how many were written.</summary>
-    public int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = ~0, bool hitTriggers = true)
-    {
-        hitBuffer.Clear();
-        CollectHits(ray, maxDistance, layerMask, hitTriggers, hitBuffer);
-        int n = Math.Min(results.Length, hitBuffer.Count);
-        for (int i = 0; i < n; i++)
-        {
-            results[i] = hitBuffer[i];
-        }
-        return n;
-    }
-
-    private readonly List<RaycastHit> hitBuffer = new();
-
     private void CollectHits(Ray ray, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> hits)
     {
         if (ray.direction == Vector3.Zero)
@@ -104,20 +89,6 @@ public sealed partial class PhysicsWorld
             }
         }
         return found.ToArray();
-    }
-
-    /// <summary>Whether any collider touches the sphere.</summary>
-    public bool CheckSphere(Vector3 position, float radius, int layerMask = ~0, bool hitTriggers = true)
-    {
-        var sphereBounds = new Bounds(position, new Vector3(radius * 2f));
-        foreach (var c in colliders)
-        {
-            if (Accepts(c, layerMask, hitTriggers) && c.bounds.Intersects(sphereBounds) && Geometry3D.OverlapSphere(c.Shape, position, radius))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>

@@ -17,8 +17,6 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     public PhysicsWorld(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Physics;
-
     /// <summary>Acceleration of bodies with useGravity.</summary>
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 

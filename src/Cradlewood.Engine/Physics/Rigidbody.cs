@@ -30,5 +30,5 @@ public sealed class Rigidbody : Component
 
     protected override void OnEnable() => Host.Physics.BodyAdded(this);
 
-    protected override void OnDisable() => gameObject.Host?.GetSystem<PhysicsWorld>()?.BodyRemoved(this);
+    protected override void OnDisable() => gameObject.Host?.Physics.BodyRemoved(this);
 }

@@ -83,5 +83,5 @@ public sealed class Rigidbody2D : Component
 
     protected override void OnEnable() => Host.Physics2D.BodyAdded(this);
 
-    protected override void OnDisable() => gameObject.Host?.GetSystem<Physics2DWorld>()?.BodyRemoved(this);
+    protected override void OnDisable() => gameObject.Host?.Physics2D.BodyRemoved(this);
 }

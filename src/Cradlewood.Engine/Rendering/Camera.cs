@@ -46,8 +46,6 @@ public sealed partial class Camera : Component
         set => aspectValue = value;
     }
 
-    public void ResetAspect() => aspectValue = null;
-
     private Screen? ScreenOf => gameObject?.Host?.Screen;
 
     private int ScreenWidth => targetTexture?.width ?? ScreenOf?.width ?? 1280;
@@ -102,9 +100,6 @@ public sealed partial class Camera : Component
                 0, 0, -n * f / (f - n), 0);
         }
     }
-
-    /// <summary>World to clip space in one matrix.</summary>
-    public Matrix4x4 viewProjectionMatrix => worldToCameraMatrix * projectionMatrix;
 
     /// <summary>Draws objects whose layer is in the culling mask.</summary>
     public bool Draws(GameObject go) => (cullingMask & (1 << (go.layer & 31))) != 0;

@@ -14,10 +14,5 @@ public sealed class Light : Component, IColorTarget
     /// <summary>Reach of point and spot lights in world units.</summary>
     public float range { get; set; } = 10f;
 
-    /// <summary>Full cone angle of a spot light in degrees.</summary>
-    public float spotAngle { get; set; } = 30f;
-
-    public bool shadows { get; set; }
-
     public int cullingMask { get; set; } = -1;
 }

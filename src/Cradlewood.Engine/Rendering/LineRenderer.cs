@@ -14,18 +14,7 @@ public sealed class LineRenderer : Renderer
         set => Array.Resize(ref points, Math.Max(0, value));
     }
 
-    public Vector3 GetPosition(int index) => points[index];
-
-    public void SetPosition(int index, Vector3 p) => points[index] = p;
-
     public void SetPositions(Vector3[] list) => points = (Vector3[])list.Clone();
-
-    public int GetPositions(Vector3[] into)
-    {
-        int n = Math.Min(into.Length, points.Length);
-        Array.Copy(points, into, n);
-        return n;
-    }
 
     public ReadOnlySpan<Vector3> Points => points;
 

@@ -16,8 +16,6 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, float> floats;
     private readonly Dictionary<string, Color> colors;
     private readonly Dictionary<string, Texture2D?> textures;
-    private readonly Dictionary<string, Vector4> vectors;
-    private readonly HashSet<string> keywords;
 
     public Material(string name = "Material", string shader = "Standard") : base(name)
     {
@@ -25,8 +23,6 @@ public sealed class Material : EngineObject
         floats = new();
         colors = new() { [COLOR] = Color.white, [EMISSION_COLOR] = Color.black };
         textures = new() { [MAIN_TEX] = null };
-        vectors = new();
-        keywords = new();
     }
 
     /// <summary>A copy of another material with every value (the instance a renderer makes of a shared material).</summary>
@@ -36,8 +32,6 @@ public sealed class Material : EngineObject
         floats = new(source.floats);
         colors = new(source.colors);
         textures = new(source.textures);
-        vectors = new(source.vectors);
-        keywords = new(source.keywords);
         transparent = source.transparent;
         renderQueue = source.renderQueue;
         mainTextureScale = source.mainTextureScale;
@@ -83,7 +77,7 @@ public sealed class Material : EngineObject
     public int renderQueue { get; set; } = 2000;
 
     public bool HasProperty(string property) =>
-        floats.ContainsKey(property) || colors.ContainsKey(property) || textures.ContainsKey(property) || vectors.ContainsKey(property);
+        floats.ContainsKey(property) || colors.ContainsKey(property) || textures.ContainsKey(property);
 
     public float GetFloat(string property) => floats.GetValueOrDefault(property);
 
@@ -113,65 +107,7 @@ public sealed class Material : EngineObject
         Version++;
     }
 
-    public Vector4 GetVector(string property) => vectors.GetValueOrDefault(property);
-
-    public void SetVector(string property, Vector4 value)
-    {
-        vectors[property] = value;
-        Version++;
-    }
-
-    public void EnableKeyword(string keyword)
-    {
-        keywords.Add(keyword);
-        Version++;
-    }
-
-    public void DisableKeyword(string keyword)
-    {
-        keywords.Remove(keyword);
-        Version++;
-    }
-
-    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
-
-    public IReadOnlyDictionary<string, float> Floats => floats;
-
     public IReadOnlyDictionary<string, Texture2D?> Textures => textures;
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
-
-    /// <summary>Takes every value of another material (keeps this one's name).</summary>
-    public void CopyPropertiesFromMaterial(Material other)
-    {
-        shader = other.shader;
-        floats.Clear();
-        foreach (var kv in other.floats)
-        {
-            floats[kv.Key] = kv.Value;
-        }
-
-        colors.Clear();
-        foreach (var kv in other.colors)
-        {
-            colors[kv.Key] = kv.Value;
-        }
-
-        textures.Clear();
-        foreach (var kv in other.textures)
-        {
-            textures[kv.Key] = kv.Value;
-        }
-
-        vectors.Clear();
-        foreach (var kv in other.vectors)
-        {
-            vectors[kv.Key] = kv.Value;
-        }
-
-        transparentValue = other.transparentValue;
-        mainTextureScale = other.mainTextureScale;
-        mainTextureOffset = other.mainTextureOffset;
-        Version++;
-    }
 }

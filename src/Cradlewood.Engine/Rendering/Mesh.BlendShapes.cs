@@ -8,14 +8,8 @@ public sealed partial class Mesh
 
     public int blendShapeCount => shapes.Count;
 
-    public string GetBlendShapeName(int index) => shapes[index].name;
-
     /// <summary>The index of a shape by name, or -1.</summary>
     public int GetBlendShapeIndex(string shapeName) => shapes.FindIndex(s => s.name == shapeName);
-
-    public int GetBlendShapeFrameCount(int index) => shapes[index].frames.Count;
-
-    public BlendShapeFrame GetBlendShapeFrame(int index, int frame) => shapes[index].frames[frame];
 
     /// <summary>Adds a frame to a shape (a new shape for a new name); frames of one shape go in rising weight.</summary>
     public void AddBlendShapeFrame(string shapeName, float frameWeight, Vector3[] deltaVertices, Vector3[]? deltaNormals = null)

@@ -12,12 +12,6 @@ public sealed class ParticleSimulator : IFrameSystem
         _ = host;
     }
 
-    public FramePhase Phase => FramePhase.Animation;
-
-    public int Order => 10;
-
-    public IReadOnlyList<ParticleSystem> Systems => systems.Items;
-
     internal void Register(ParticleSystem s) => systems.Add(s);
 
     internal void Unregister(ParticleSystem s) => systems.Remove(s);

@@ -126,16 +126,6 @@ public sealed partial class ParticleSystem : Component
         }
     }
 
-    /// <summary>Emits particles now, playing or not.</summary>
-    public void Emit(int count)
-    {
-        var random = Host.Random;
-        for (int i = 0; i < count; i++)
-        {
-            Spawn(random);
-        }
-    }
-
     private IEnumerable<ParticleSystem> Children() =>
         GetComponentsInChildren<ParticleSystem>(true).Where(c => c != this);
 

@@ -15,12 +15,6 @@ public abstract class Renderer : Component, IColorTarget
     /// <summary>Lower draws first among transparent and 2D renderers.</summary>
     public int sortingOrder { get; set; }
 
-    public string sortingLayerName { get; set; } = "Default";
-
-    public bool receiveShadows { get; set; } = true;
-
-    public bool castShadows { get; set; } = true;
-
     public Material? sharedMaterial
     {
         get => shared.Length > 0 ? shared[0] : null;
@@ -112,9 +106,6 @@ public abstract class Renderer : Component, IColorTarget
 
     /// <summary>The world box around what is drawn.</summary>
     public abstract Bounds bounds { get; }
-
-    /// <summary>Drawn this frame: enabled on a live object.</summary>
-    public bool isVisible => isActiveAndEnabled;
 
     protected override void OnCloned(Component original)
     {

@@ -35,4 +35,9 @@ public sealed class TextMesh : Component, IColorTarget
     public float LineHeight => characterSize * EffectiveFontSize * 0.1f;
 
     public string[] Lines => text.Split('\n');
+
+    /// <summary>The styled runs to draw, parsed as every other text is; without rich text the whole text is one plain run.</summary>
+    public IReadOnlyList<TextRun> GetRuns() => runs.Get(text, richText);
+
+    private RichTextRuns runs;
 }

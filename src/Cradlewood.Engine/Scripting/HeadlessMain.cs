@@ -9,9 +9,6 @@ public static class HeadlessMain
 {
     public const string USAGE = "usage: cradlewood --headless --script FILE [--data DIR] [--seed N] [--set KEY=VALUE]...";
 
-    /// <summary>True when the arguments ask for a windowless run (the desktop host checks before it opens a window).</summary>
-    public static bool IsHeadless(string[] args) => args.Contains("--headless");
-
     /// <summary>Plays the scenario file without a window; returns the process exit code.</summary>
     public static int Run(string[] args, IGameApplication app, TextWriter output)
     {
@@ -58,11 +55,11 @@ public static class HeadlessMain
         string text;
         try
         {
-            text = File.ReadAllText(script);
+            text = ScenarioScript.ReadFile(script);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            var why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message;
+            var why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e is UnauthorizedAccessException ? "permission denied" : e.Message;
             output.WriteLine($"error: cannot read the script \"{script}\": {why}");
             return ScenarioRunner.EXIT_ERROR;
         }
@@ -76,7 +73,7 @@ public static class HeadlessMain
             {
                 runner.Settings.Set(key, value);
             }
-            return runner.Run(text);
+            return runner.Run(text, script);
         }
         finally
         {

@@ -22,7 +22,7 @@ public sealed partial class ScenarioRunner
         if (value == null)
         {
             var type = MemberPath.FindComponentType(parts[0])
-                ?? throw new ScenarioException(c.Line, $"unknown component type \"{parts[0]}\"");
+                ?? throw new ScenarioException(c, $"unknown component type \"{parts[0]}\"");
             return Lookup.Missing(host == null ? "the application has not started" : $"no {type.Name} in the loaded scenes");
         }
         for (int i = 1; i < parts.Length - skipLast; i++)
@@ -32,7 +32,7 @@ public sealed partial class ScenarioRunner
                 return Lookup.Missing($"{string.Join(".", parts.Take(i))} is {(value == null ? "null" : "destroyed")}");
             }
             var member = MemberPath.FindMember(value.GetType(), parts[i])
-                ?? throw new ScenarioException(c.Line, $"{value.GetType().Name} has no field, property or parameterless method \"{parts[i]}\"");
+                ?? throw new ScenarioException(c, $"{value.GetType().Name} has no field, property or parameterless method \"{parts[i]}\"");
             try
             {
                 value = MemberPath.Read(value, member);
@@ -59,14 +59,14 @@ public sealed partial class ScenarioRunner
         var target = Resolve(c, path, skipLast: 1);
         if (!target.Found || target.Value == null)
         {
-            throw new ScenarioException(c.Line, $"cannot call {path}: {(target.Found ? "its target is null" : target.Problem)}");
+            throw new ScenarioException(c, $"cannot call {path}: {(target.Found ? "its target is null" : target.Problem)}");
         }
         var methodName = path[(path.LastIndexOf('.') + 1)..];
         var args = c.Args.Skip(1).ToArray();
         var methods = MemberPath.FindMethods(target.Value.GetType(), methodName, args.Length);
         if (methods.Count == 0)
         {
-            throw new ScenarioException(c.Line, $"{target.Value.GetType().Name} has no method \"{methodName}\" taking {args.Length} argument{(args.Length == 1 ? "" : "s")}");
+            throw new ScenarioException(c, $"{target.Value.GetType().Name} has no method \"{methodName}\" taking {args.Length} argument{(args.Length == 1 ? "" : "s")}");
         }
         foreach (var method in methods)
         {
@@ -78,13 +78,13 @@ public sealed partial class ScenarioRunner
                 }
                 catch (TargetInvocationException e) when (e.InnerException != null)
                 {
-                    throw new ScenarioException(c.Line, $"{path} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}");
+                    throw new ScenarioException(c, $"{path} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}");
                 }
                 CheckQuit();
                 return;
             }
         }
-        throw new ScenarioException(c.Line, $"the arguments do not fit {methodName}({string.Join(", ", methods[0].GetParameters().Select(p => p.ParameterType.Name))})");
+        throw new ScenarioException(c, $"the arguments do not fit {methodName}({string.Join(", ", methods[0].GetParameters().Select(p => p.ParameterType.Name))})");
     }
 
     private static bool TryConvert(ParameterInfo[] parameters, string[] args, out object?[] converted)
@@ -185,7 +185,7 @@ public sealed partial class ScenarioRunner
                 Fail(c, $"expect-text {target}: {found.Problem}");
                 return;
             }
-            holder = found.Value ?? throw new ScenarioException(c.Line, $"{target} is null, not a text component");
+            holder = found.Value ?? throw new ScenarioException(c, $"{target} is null, not a text component");
         }
         if (holder == null)
         {
@@ -194,7 +194,7 @@ public sealed partial class ScenarioRunner
                 Fail(c, $"expect-text {target}: the application has not started");
                 return;
             }
-            throw new ScenarioException(c.Line, $"no object named \"{target}\" in the loaded scenes");
+            throw new ScenarioException(c, $"no object named \"{target}\" in the loaded scenes");
         }
         var text = holder switch
         {
@@ -205,7 +205,7 @@ public sealed partial class ScenarioRunner
         };
         if (text == null)
         {
-            throw new ScenarioException(c.Line, $"{target} has no text component");
+            throw new ScenarioException(c, $"{target} has no text component");
         }
         Check(c, text == expected, $"expect-text {target} \"{expected}\": it reads \"{text}\"");
     }
@@ -228,7 +228,7 @@ public sealed partial class ScenarioRunner
         }
         if (!IsRunning && !store.Save())
         {
-            throw new ScenarioException(c.Line, $"the preference file {PreferencePath} could not be written");
+            throw new ScenarioException(c, $"the preference file {PreferencePath} could not be written");
         }
     }
 
@@ -275,6 +275,6 @@ public sealed partial class ScenarioRunner
     {
         expects++;
         failures++;
-        output.WriteLine($"line {c.Line}: {failure}");
+        output.WriteLine($"{c.Where}: {failure}");
     }
 }

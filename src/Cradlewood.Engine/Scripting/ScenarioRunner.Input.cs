@@ -18,7 +18,7 @@ public sealed partial class ScenarioRunner
             case "press":
                 if (UiBridge.Press(h, a[0]) is { } why)
                 {
-                    throw new ScenarioException(c.Line, why);
+                    throw new ScenarioException(c, why);
                 }
                 CheckQuit();
                 Frames(1);
@@ -58,7 +58,7 @@ public sealed partial class ScenarioRunner
                 CheckQuit();
                 break;
             default:
-                throw new ScenarioException(c.Line, $"unknown command \"{c.Name}\"");
+                throw new ScenarioException(c, $"unknown command \"{c.Name}\"");
         }
     }
 
@@ -83,10 +83,10 @@ public sealed partial class ScenarioRunner
         var a = c.Args;
         var world = new Vector3(float.Parse(a[0], CultureInfo.InvariantCulture), float.Parse(a[1], CultureInfo.InvariantCulture), float.Parse(a[2], CultureInfo.InvariantCulture));
         var viewport = UiBridge.WorldToViewport(host!, world)
-            ?? throw new ScenarioException(c.Line, "no active camera in the loaded scenes");
+            ?? throw new ScenarioException(c, "no active camera in the loaded scenes");
         if (viewport.Z < 0f)
         {
-            throw new ScenarioException(c.Line, $"the point ({a[0]}, {a[1]}, {a[2]}) is behind the camera");
+            throw new ScenarioException(c, $"the point ({a[0]}, {a[1]}, {a[2]}) is behind the camera");
         }
         Pointer(true, Viewport(viewport.X, viewport.Y));
         Pointer(false, pointerPixels);

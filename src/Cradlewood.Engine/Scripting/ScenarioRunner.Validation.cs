@@ -7,6 +7,13 @@ public sealed partial class ScenarioRunner
     private static readonly string[] BackKeys = { "back" };
     private static readonly string[] FocusWords = { "lost", "gained" };
 
+    /// <summary>The longest wait and the most frames one command may run: an hour of game time.</summary>
+    public const double MAX_WAIT_SECONDS = 3600;
+    public const int MAX_FRAMES = 216_000;
+
+    /// <summary>The farthest one clock step may move: a hundred years either way.</summary>
+    public const double MAX_CLOCK_STEP_SECONDS = 100 * 366 * 86400.0;
+
     private static readonly string[] PREF_TYPES = { "int", "float", "string" };
     private static readonly string[] SWIPES = { "up", "down", "left", "right" };
 
@@ -21,6 +28,10 @@ public sealed partial class ScenarioRunner
                 if (a[0][0] is '+' or '-' ? !IsNumber(a[0]) : ParseClock(a[0]) == null)
                 {
                     throw Bad(c, $"\"{a[0]}\" is neither a local date and time (2026-12-23T10:00:00) nor +SECONDS");
+                }
+                if (a[0][0] is '+' or '-' && Math.Abs(Number(c, a[0])) > MAX_CLOCK_STEP_SECONDS)
+                {
+                    throw Bad(c, $"a clock step can move at most {MAX_CLOCK_STEP_SECONDS:0} s (a hundred years)");
                 }
                 break;
             case "seed":
@@ -53,16 +64,26 @@ public sealed partial class ScenarioRunner
                 break;
             case "frames":
                 Count(c, 1, "frames N");
-                if (Integer(c, a[0]) < 0)
+                int frames = Integer(c, a[0]);
+                if (frames < 0)
                 {
                     throw Bad(c, "the number of frames cannot be negative");
+                }
+                if (frames > MAX_FRAMES)
+                {
+                    throw Bad(c, $"frames runs at most {MAX_FRAMES} frames (an hour of game time); move the clock for longer");
                 }
                 break;
             case "wait":
                 Count(c, 1, "wait SECONDS");
-                if (Number(c, a[0]) < 0)
+                double seconds = Number(c, a[0]);
+                if (seconds < 0)
                 {
                     throw Bad(c, "the time to wait cannot be negative");
+                }
+                if (seconds > MAX_WAIT_SECONDS)
+                {
+                    throw Bad(c, $"wait runs at most {MAX_WAIT_SECONDS:0} s (an hour of game time); move the clock for longer");
                 }
                 break;
             case "press":
@@ -127,7 +148,7 @@ public sealed partial class ScenarioRunner
         }
     }
 
-    private static ScenarioException Bad(ScenarioCommand c, string reason) => new(c.Line, reason);
+    private static ScenarioException Bad(ScenarioCommand c, string reason) => new(c, reason);
 
     private static void Count(ScenarioCommand c, int count, string usage)
     {

@@ -57,17 +57,13 @@ public sealed partial class ScenarioRunner
     /// <summary>After every frame the scenario runs (a windowed host draws it).</summary>
     public event Action<GameHost>? FrameStepped;
 
-    public int ExpectCount => expects;
-
-    public int FailureCount => failures;
-
-    /// <summary>Parses and runs a scenario text; returns the exit code.</summary>
-    public int Run(string scenarioText)
+    /// <summary>Parses and runs a scenario text (its includes relative to sourcePath, the file it came from); returns the exit code.</summary>
+    public int Run(string scenarioText, string? sourcePath = null)
     {
         ScenarioScript script;
         try
         {
-            script = ScenarioScript.Parse(scenarioText);
+            script = ScenarioScript.Parse(scenarioText, sourcePath);
         }
         catch (ScenarioException e)
         {
@@ -106,7 +102,7 @@ public sealed partial class ScenarioRunner
             }
             catch (Exception e)
             {
-                return ReportError(new ScenarioException(command.Line, $"{command.Name} failed: {e.GetType().Name}: {e.Message}"));
+                return ReportError(new ScenarioException(command, $"{command.Name} failed: {e.GetType().Name}: {e.Message}"));
             }
         }
         if (failures == 0)
@@ -129,7 +125,7 @@ public sealed partial class ScenarioRunner
 
     private int ReportError(ScenarioException e)
     {
-        output.WriteLine($"line {e.Line}: error: {e.Reason}");
+        output.WriteLine($"{e.Where}: error: {e.Reason}");
         return EXIT_ERROR;
     }
 
@@ -218,11 +214,11 @@ public sealed partial class ScenarioRunner
     {
         if (IsRunning)
         {
-            throw new ScenarioException(c.Line, "the application is already running (quit first)");
+            throw new ScenarioException(c, "the application is already running (quit first)");
         }
         var fresh = new GameHost(new HostOptions { Clock = Clock, Seed = Seed, Settings = settings });
-        fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
-        // Errors the game logs (a failing Update) would otherwise hide behind a passing scenario.
+        // Errors the game logs (a failing Update, a damaged store) would otherwise hide behind a passing scenario;
+        // the sink is there before the store is read, so its own complaints are printed too.
         fresh.Log.Sink = line =>
         {
             if (line.StartsWith("Error: ", StringComparison.Ordinal))
@@ -231,13 +227,14 @@ public sealed partial class ScenarioRunner
                 output.WriteLine("log: " + (end < 0 ? line : line[..end].TrimEnd()));
             }
         };
+        fresh.Prefs = new PreferenceStore(PreferencePath, fresh.Log);
         host = fresh;
         app.Register(fresh);
         HostStarted?.Invoke(fresh);
         var first = startScene ?? app.StartScene;
         if (!fresh.Scenes.IsRegistered(first))
         {
-            throw new ScenarioException(c.Line, $"the application has no scene \"{first}\"");
+            throw new ScenarioException(c, $"the application has no scene \"{first}\"");
         }
         fresh.Scenes.LoadScene(first);
         // One frame, so that the first scene's Start methods have run when the next command looks at it.
@@ -281,11 +278,11 @@ public sealed partial class ScenarioRunner
     {
         if (host == null)
         {
-            throw new ScenarioException(c.Line, $"{c.Name} needs a running application (start first)");
+            throw new ScenarioException(c, $"{c.Name} needs a running application (start first)");
         }
         if (host.HasQuit)
         {
-            throw new ScenarioException(c.Line, $"{c.Name} needs a running application (it has quit)");
+            throw new ScenarioException(c, $"{c.Name} needs a running application (it has quit)");
         }
         return host;
     }

@@ -11,6 +11,10 @@ namespace Cradlewood.Engine.Storage;
 public sealed class GameSettings
 {
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    /// <summary>Where a value outside its range is reported (once per key); none for settings made in code.</summary>
+    public GameLog? Log { get; set; }
 
     public GameSettings()
     {
@@ -19,12 +23,18 @@ public sealed class GameSettings
     /// <summary>The settings file, then the overrides; a file that cannot be read is reported and ignored.</summary>
     public static GameSettings Load(string? file, IEnumerable<KeyValuePair<string, string>>? overrides, GameLog log)
     {
-        var s = new GameSettings();
+        var s = new GameSettings { Log = log };
         if (file != null && File.Exists(file))
         {
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+                // A byte-order mark, as some editors write one, is not part of the JSON.
+                var bytes = File.ReadAllBytes(file).AsMemory();
+                if (bytes.Span.StartsWith(System.Text.Encoding.UTF8.Preamble))
+                {
+                    bytes = bytes[System.Text.Encoding.UTF8.Preamble.Length..];
+                }
+                using var doc = JsonDocument.Parse(bytes);
                 if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 {
                     throw new JsonException("the file is not a JSON object");
@@ -66,7 +76,45 @@ public sealed class GameSettings
         values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue) =>
-        values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+        values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : defaultValue;
+
+    /// <summary>A number in its range; a value outside it (or not a finite number) is reported and the default is used.</summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+        if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) && f >= min && f <= max)
+        {
+            return f;
+        }
+        Report(key, v, $"a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}", defaultValue.ToString(CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
+
+    /// <summary>A whole number in its range; a value outside it is reported and the default is used.</summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+        if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) && i >= min && i <= max)
+        {
+            return i;
+        }
+        Report(key, v, $"a whole number from {min} to {max}", defaultValue.ToString(CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
+
+    private void Report(string key, string value, string range, string used)
+    {
+        if (reported.Add(key))
+        {
+            Log?.Error($"Setting \"{key}\" = \"{value}\" is not {range}; the default {used} is used.");
+        }
+    }
 
     public bool GetBool(string key, bool defaultValue) =>
         values.TryGetValue(key, out var v) && bool.TryParse(v, out var b) ? b : defaultValue;

@@ -16,12 +16,6 @@ public sealed class Canvas : Component
     /// <summary>A nested canvas with this set sorts by its own sortingOrder instead of its root's.</summary>
     public bool overrideSorting;
 
-    /// <summary>For ScreenSpaceCamera: the camera it faces (kept for the renderer; layout does not need it).</summary>
-    public object? worldCamera;
-
-    /// <summary>Distance from the camera for ScreenSpaceCamera.</summary>
-    public float planeDistance = 100f;
-
     /// <summary>Canvas units to screen pixels: the scaler's factor, 1 without a scaler.</summary>
     public float scaleFactor
     {
@@ -54,8 +48,9 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => this.Rect();
 
-    // The event system and the layout passes exist as soon as some interface does.
-    protected override void OnEnable() => _ = Host.EventSystem;
+    protected override void OnEnable() => Host.UiLayout.Register(this);
+
+    protected override void OnDisable() => gameObject.Host?.UiLayout.Unregister(this);
 
     /// <summary>Runs layout groups, size fitters and anchors of every live canvas now.</summary>
     public static void ForceUpdateCanvases(GameHost host) => host.UiLayout.Refresh();

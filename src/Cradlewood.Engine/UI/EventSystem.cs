@@ -20,10 +20,6 @@ public sealed partial class EventSystem : IFrameSystem
 
     public EventSystem(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Input;
-
-    public int Order => 0;
-
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
     public float pixelDragThreshold = 10f;
 
@@ -38,9 +34,6 @@ public sealed partial class EventSystem : IFrameSystem
 
     /// <summary>The current (or just released) press went down over the interface.</summary>
     public bool CurrentPressTakenByUI { get; private set; }
-
-    /// <summary>The pointer event state of the current press (read only for callers).</summary>
-    public PointerEventData PointerData => data;
 
     /// <summary>Whether the pointer is over an interface object this frame.</summary>
     public bool IsPointerOverGameObject() => ObjectUnderPointer != null;

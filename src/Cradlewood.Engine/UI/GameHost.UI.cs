@@ -4,38 +4,13 @@ namespace Cradlewood.Engine.Core;
 
 public sealed partial class GameHost
 {
-    private EventSystem? eventSystem;
-    private UiLayoutSystem? uiLayout;
-
     // Scratch lists of the draw order, kept so that a frame's hit test allocates nothing.
     internal readonly List<Graphic> uiGraphicsScratch = new();
     internal readonly List<(int order, int index, Graphic g)> uiSortScratch = new();
 
-    /// <summary>The user interface's pointer events, hit tests and selection (made with the first canvas).</summary>
-    public EventSystem EventSystem
-    {
-        get
-        {
-            if (eventSystem == null)
-            {
-                _ = UiLayout;
-                eventSystem = AddSystem(new EventSystem(this));
-            }
-            return eventSystem;
-        }
-    }
+    /// <summary>The user interface's pointer events, hit tests and selection.</summary>
+    public EventSystem EventSystem { get; private set; } = null!;
 
     /// <summary>The layout passes of the canvases (before the event system and at the end of the frame).</summary>
-    public UiLayoutSystem UiLayout
-    {
-        get
-        {
-            if (uiLayout == null)
-            {
-                uiLayout = AddSystem(new UiLayoutSystem(this));
-                AddSystem(new UiLayoutSystem.Late(uiLayout));
-            }
-            return uiLayout;
-        }
-    }
+    public UiLayoutSystem UiLayout { get; private set; } = null!;
 }

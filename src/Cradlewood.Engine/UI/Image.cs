@@ -21,8 +21,6 @@ public sealed class Image : Graphic
 
     public bool preserveAspect;
 
-    public bool fillCenter = true;
-
     /// <summary>Share of the image shown when the type is Filled, clamped to 0..1.</summary>
     public float fillAmount
     {
@@ -76,14 +74,5 @@ public sealed class Image : Graphic
         }
         float w = r.height * spriteAspect;
         return new Rect(r.x + (r.width - w) * 0.5f, r.y, w, r.height);
-    }
-
-    /// <summary>Sets the rect's size to the sprite's pixel size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite != null)
-        {
-            rectTransform.sizeDelta = new Vector2(sprite.rect.width, sprite.rect.height);
-        }
     }
 }

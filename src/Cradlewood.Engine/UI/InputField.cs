@@ -121,6 +121,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             return;
         }
         isFocused = true;
+        Host.Input.TextFocus = this;
     }
 
     /// <summary>Ends the edit (if one runs) and reports the text.</summary>
@@ -131,6 +132,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
             return;
         }
         isFocused = false;
+        if (ReferenceEquals(Host.Input.TextFocus, this))
+        {
+            Host.Input.TextFocus = null;
+        }
         onEndEdit.Invoke(textValue);
     }
 

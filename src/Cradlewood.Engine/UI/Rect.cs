@@ -21,8 +21,6 @@ public readonly record struct Rect(float x, float y, float width, float height)
     /// <summary>Edges count as inside so that a point on a shared border hits something.</summary>
     public bool Contains(Vector2 p) => p.X >= x && p.X <= x + width && p.Y >= y && p.Y <= y + height;
 
-    public bool Overlaps(Rect o) => o.xMax > xMin && o.xMin < xMax && o.yMax > yMin && o.yMin < yMax;
-
     /// <summary>The overlap of two rectangles; an empty rectangle at the nearest corner when they do not meet.</summary>
     public Rect Intersect(Rect o)
     {

@@ -230,6 +230,4 @@ public partial class RectTransform
         var l = InverseTransformPoint(new Vector3(screen, 0f));
         return new Vector2(l.X, l.Y);
     }
-
-    public bool ContainsScreenPoint(Vector2 screen) => GetScreenRect().Contains(screen);
 }

@@ -69,16 +69,6 @@ public partial class RectTransform : Transform
         }
     }
 
-    public Vector3 anchoredPosition3D
-    {
-        get => new(anchoredPosition, localPosition.Z);
-        set
-        {
-            anchoredPosition = new Vector2(value.X, value.Y);
-            localPosition = localPosition with { Z = value.Z };
-        }
-    }
-
     /// <summary>Offset of the lower-left corner from the lower-left anchor.</summary>
     public Vector2 offsetMin
     {

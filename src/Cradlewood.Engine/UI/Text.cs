@@ -43,21 +43,9 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The styled runs to draw; without rich text the whole text is one plain run.</summary>
-    public IReadOnlyList<TextRun> GetRuns()
-    {
-        // The renderer asks every frame; the runs only change with the text (strings are immutable).
-        if (runs == null || !ReferenceEquals(runsSource, textValue) || runsRich != supportRichText)
-        {
-            runs = supportRichText ? RichText.Parse(textValue) : new[] { new TextRun(textValue, null, false, false, null) };
-            runsSource = textValue;
-            runsRich = supportRichText;
-        }
-        return runs;
-    }
+    public IReadOnlyList<TextRun> GetRuns() => runs.Get(textValue, supportRichText);
 
-    private IReadOnlyList<TextRun>? runs;
-    private string? runsSource;
-    private bool runsRich;
+    private RichTextRuns runs;
 
     /// <summary>What the player reads: the text without its markup.</summary>
     public string VisibleText => supportRichText ? RichText.StripTags(textValue) : textValue;

@@ -42,25 +42,5 @@ public sealed class ToggleGroup : Component
 
     public bool AnyTogglesOn() => toggles.Exists(t => t.isOn);
 
-    public IEnumerable<Toggle> ActiveToggles() => toggles.Where(t => t.isOn);
-
-    public void SetAllTogglesOff(bool sendCallback = true)
-    {
-        bool old = allowSwitchOff;
-        allowSwitchOff = true;
-        foreach (var t in toggles.ToArray())
-        {
-            if (sendCallback)
-            {
-                t.isOn = false;
-            }
-            else
-            {
-                t.SetIsOnWithoutNotify(false);
-            }
-        }
-        allowSwitchOff = old;
-    }
-
     protected override void OnCloned(Component original) => toggles.Clear();
 }

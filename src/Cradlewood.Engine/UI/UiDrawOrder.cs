@@ -18,6 +18,10 @@ public static class UiDrawOrder
     public static void Collect(GameHost host, List<Graphic> into, bool includeWorldSpace = false)
     {
         into.Clear();
+        if (!host.UiLayout.AnyCanvas)
+        {
+            return;
+        }
         // The host's scratch lists: this runs for every hit test and every drawn frame.
         var all = host.uiGraphicsScratch;
         host.CollectLive(all);

@@ -5,8 +5,6 @@ public class UiEvent<T>
 {
     private readonly List<Action<T>> listeners = new();
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action<T> listener) => listeners.Add(listener);
 
     /// <summary>Adds a listener that ignores the argument.</summary>

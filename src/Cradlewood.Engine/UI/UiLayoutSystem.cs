@@ -11,19 +11,26 @@ public sealed class UiLayoutSystem : IFrameSystem
 {
     private readonly GameHost host;
     private readonly List<Canvas> canvases = new();
+    private readonly LiveSet<Canvas> enabledCanvases = new();
 
     public UiLayoutSystem(GameHost host) => this.host = host;
 
-    public FramePhase Phase => FramePhase.Input;
+    /// <summary>Some canvas is enabled on a live object; without one the interface passes skip the tree walks.</summary>
+    internal bool AnyCanvas => enabledCanvases.Count > 0;
 
-    /// <summary>Before the event system.</summary>
-    public int Order => -100;
+    internal void Register(Canvas c) => enabledCanvases.Add(c);
+
+    internal void Unregister(Canvas c) => enabledCanvases.Remove(c);
 
     public void Step(GameHost h) => Refresh();
 
     /// <summary>Lays out every live root canvas now.</summary>
     public void Refresh()
     {
+        if (!AnyCanvas)
+        {
+            return;
+        }
         host.CollectLive(canvases);
         foreach (var c in canvases)
         {
@@ -66,10 +73,6 @@ public sealed class UiLayoutSystem : IFrameSystem
         private readonly UiLayoutSystem owner;
 
         public Late(UiLayoutSystem owner) => this.owner = owner;
-
-        public FramePhase Phase => FramePhase.EndOfFrame;
-
-        public int Order => 100;
 
         public void Step(GameHost h) => owner.Refresh();
     }

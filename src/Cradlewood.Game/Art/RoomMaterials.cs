@@ -33,7 +33,6 @@ public sealed class RoomMaterials
     public Material Mouth { get; } = Plain("Mouth", Color.FromHtml("#E07A86"));
     public Material Shadow { get; } = Shade("Shadow");
     public Material Smell { get; } = Glow("Smell", Color.FromHtml("#A7C957"), 0.3f);
-    public Material ZSymbol { get; } = Glow("Sleeping_Z", Color.FromHtml("#8EA8FF"), 0.5f);
 
     public static Material Plain(string name, Color color) => new(name) { color = color };
 

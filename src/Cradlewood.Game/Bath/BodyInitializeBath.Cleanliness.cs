@@ -50,7 +50,7 @@ public sealed partial class BodyInitializeBath
     public CleanMoment? cleanMoment;
 
     /// <summary>The bathroom never raises the level; the room does at its next gain.</summary>
-    public void UpdateXP(int value) => xpPercent = Math.Min(XP_MAX, xpPercent + value);
+    public void UpdateXP(int value) => xpPercent = Math.Min(XP_MAX, SaturatingMath.Add(xpPercent, value));
 
     public void UpdateDirtyTexture()
     {
@@ -113,11 +113,36 @@ public sealed partial class BodyInitializeBath
 
     public void UpdateXPPref() => Prefs.SetInt(MainPrefsBath.KEY_XP, xpPercent);
 
+    /// <summary>
+    /// Leaving the game from the bathroom keeps the bath: the two values go to the store and to the room's own copy,
+    /// so the room's save, whenever it runs, writes these and not the ones from before the bath.
+    /// </summary>
+    public void SaveForRoom()
+    {
+        UpdateDirtyPref();
+        UpdateXPPref();
+        var values = mainObj != null ? mainObj.GetComponent<CharacterValues>() : null;
+        values?.UpdateDirtyPref();
+        values?.UpdateXPPref();
+    }
+
+    protected override void OnApplicationQuit() => SaveForRoom();
+
+    // Switching to another window runs the room's save too; it must write the bath's values, not its own.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveForRoom();
+        }
+    }
+
     /// <summary>The room is paused with the application too; the time away lowers the bathroom's cleanliness.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!hasFocus)
         {
+            SaveForRoom();
             return;
         }
         var values = mainObj != null ? mainObj.GetComponent<CharacterValues>() : null;

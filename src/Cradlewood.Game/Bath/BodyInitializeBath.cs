@@ -61,7 +61,7 @@ public sealed partial class BodyInitializeBath : Component
         LastSelectedClothes = Prefs.GetString(MainPrefsBath.KEY_LAST_CLOTHES, MainPrefsBath.CLOTHES_NONE);
         DiaperPercent = Prefs.GetInt(MainPrefsBath.KEY_DIAPER, 40);
         DirtyPercent = Math.Clamp(Prefs.GetInt(MainPrefsBath.KEY_DIRTY, 50), 0, 100);
-        xpPercent = Prefs.GetInt(MainPrefsBath.KEY_XP, 0);
+        xpPercent = Math.Clamp(Prefs.GetInt(MainPrefsBath.KEY_XP, 0), 0, XP_MAX);
         WaitSecToIncreaseDirtyValue = MAX_DRITY_VALUE_SPEED;
 
         SetPartMaterial(PART_EYE_LEFT, Entry(eyes, LastSelectedEyes));

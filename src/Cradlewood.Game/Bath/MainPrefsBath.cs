@@ -31,5 +31,4 @@ public static class MainPrefsBath
     public const string ANIMATION_WALKING = "Walking_Phase_";
     public const string ANIMATION_LYING = "Change_Diapers_Phase_1";
     public const string ANIMATION_CLICK = "Click";
-    public const string ANIMATION_GLOW = "Glow";
 }

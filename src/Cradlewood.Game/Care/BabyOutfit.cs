@@ -1,14 +1,15 @@
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
-using Cradlewood.Game.Art.Care;
-using Cradlewood.Game.Core;
 
 namespace Cradlewood.Game.Care;
 
-/// <summary>What the baby wears over its skin and diaper: pajamas, or its clothes, or nothing.</summary>
+/// <summary>
+/// The layers the baby wears over its skin and diaper: pajamas or clothes. The shop dresses them
+/// (<c>ShopManager.SetClothes</c>, <c>SetPijama</c>, <c>PreviewBody</c>); this only holds and shows them.
+/// </summary>
 public sealed class BabyOutfit : Component
 {
-    /// <summary>The pajama layer: shown in a pajama's material.</summary>
+    /// <summary>The pajama layer.</summary>
     public Renderer?[] pijamaRenderers = Array.Empty<Renderer?>();
 
     /// <summary>The clothes layer.</summary>
@@ -18,34 +19,33 @@ public sealed class BabyOutfit : Component
 
     public string WornClothes { get; private set; } = "";
 
-    /// <summary>The body shown bare with its diaper: no pajamas, no clothes.</summary>
-    public void PreviewBody(int body)
+    /// <summary>The material the worn layer shows, or null when the baby wears neither.</summary>
+    public Material? WornMaterial { get; private set; }
+
+    /// <summary>Both layers off: the skin and the diaper show.</summary>
+    public void Undress()
     {
-        _ = body;
         WornPijama = "";
         WornClothes = "";
+        WornMaterial = null;
         Show(pijamaRenderers, null);
         Show(clothesRenderers, null);
     }
 
-    public void SetPijama(string pijamaName)
+    public void WearPijama(string pijamaName, Material material)
     {
+        Undress();
         WornPijama = pijamaName;
-        WornClothes = "";
-        Show(clothesRenderers, null);
-        Show(pijamaRenderers, CareResources.Of(Host).Load<Material>(MainGUIManager.PATH_PIJAMAS + pijamaName) ?? new Material(pijamaName));
+        WornMaterial = material;
+        Show(pijamaRenderers, material);
     }
 
-    /// <summary>Puts clothes on; "Clothes_None" leaves the baby in its diaper.</summary>
-    public void SetClothes(string clothesName)
+    public void WearClothes(string clothesName, Material material)
     {
-        if (clothesName == MainPrefs.DEFAULT_LAST_SELECTED_CLOTHES)
-        {
-            return;
-        }
+        Undress();
         WornClothes = clothesName;
-        var look = ItemLooks.Of(clothesName);
-        Show(clothesRenderers, new Material(clothesName) { color = look.Main });
+        WornMaterial = material;
+        Show(clothesRenderers, material);
     }
 
     private static void Show(Renderer?[] renderers, Material? material)

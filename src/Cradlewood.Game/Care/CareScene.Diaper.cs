@@ -47,11 +47,14 @@ public static partial class CareScene
             steps.particlesLevelComplete = new GameObject?[] { poof };
         }
 
-        // The floating arrow over the new diaper, on the first two runs: it wakes with the new diaper.
-        var hint = new GameObject("Diaper_Hint", rig.NewDiaper.transform);
+        // The floating arrow over the new diaper, on the first two runs: it counts the run when the room is built,
+        // so it lives beside the new diaper (live from the start) and shows only with it.
+        var hint = new GameObject("Diaper_Hint", rig.Hips);
         var arrow = CareArt.Shape("Arrow", hint.transform, CareArt.SphereMesh, new Material("Diaper_Hint") { color = new Color(1f, 0.85f, 0.2f), transparent = true },
             Vector3.Zero, new Vector3(0.03f, 0.06f, 0.03f));
-        hint.AddComponent<DiaperHint>().picture = arrow;
+        var floating = hint.AddComponent<DiaperHint>();
+        floating.picture = arrow;
+        floating.showWith = rig.NewDiaper.gameObject;
         _ = baby;
     }
 
@@ -62,7 +65,6 @@ public static partial class CareScene
         {
             return;
         }
-        pijama.outfit = baby.GetComponent<BabyOutfit>();
         var rainbow = new GameObject("Rainbow_Particles", baby.transform);
         rainbow.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         var ps = rainbow.AddComponent<ParticleSystem>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
+using Cradlewood.Game.Art;
 using Cradlewood.Game.Art.Care;
 using Cradlewood.Game.Core;
 
@@ -116,6 +117,7 @@ public static partial class CareScene
 
         var box = UiFactory.CreateButton(MainPrefs.CHECKBOX_DIAPER_HELPING_HAND, overlay, Dispatch, Color.white, new Sprite(HintTextures.Box(false), "Check_Off"));
         box.Rect().Place(new Vector2(0f, 0f), new Vector2(30f, 30f), new Vector2(56f, 56f), new Vector2(0f, 0f));
+        RoomUi.Animate(box.gameObject, RoomArt.For(canvas.Host).Animations.Button);
         var label = UiFactory.CreateText("Checkbox_Label", overlay, "Hide the hand", 26, TextAnchor.MiddleLeft, new Color(0.3f, 0.3f, 0.4f));
         label.rectTransform.Place(new Vector2(0f, 0f), new Vector2(100f, 30f), new Vector2(300f, 56f), new Vector2(0f, 0f));
         var check = box.gameObject.AddComponent<CheckboxButton>();

@@ -31,6 +31,4 @@ public sealed class CheckboxButton : Component
         IsChecked = value;
         ShowState();
     }
-
-    public void Flip() => SetChecked(!IsChecked);
 }

@@ -32,7 +32,16 @@ public sealed class ClickEffectButtonAction : Component
         Apply();
     }
 
-    protected override void Update()
+    /// <summary>Puts the effect on a button: its press shrinks it; the effect acts by the button's name once it is back.</summary>
+    public static ClickEffectButtonAction On(Engine.UI.Button button)
+    {
+        var effect = button.gameObject.AddComponent<ClickEffectButtonAction>();
+        button.onClick.AddListener(_ => effect.Resize());
+        return effect;
+    }
+
+    // After the animations: the button's own click animation must not undo the shrink.
+    protected override void LateUpdate()
     {
         if (!isClicked)
         {

@@ -51,7 +51,7 @@ public sealed partial class DiaperEvent : Component
         }
         baby?.StopAgent();
         baby?.SwitchCamera(baby.diapersCamera);
-        Outfit?.PreviewBody(main?.characterValues?.LastSelectedBody ?? 0);
+        main?.m_ShopManager?.PreviewBody(main.characterValues?.LastSelectedBody ?? 0);
         baby?.myAnimation?.Play(MainPrefs.ANIMATION_CHANGE_DIAPERS + "0");
         main?.mainGUIManager?.HideSlider();
         rendererDiaperInModel?.SetActive(false);
@@ -102,10 +102,9 @@ public sealed partial class DiaperEvent : Component
         rendererDiaperThirdParty?.gameObject.SetActive(false);
 
         baby?.StopDiaper();
-        var clothes = main?.characterValues?.LastSelectedClothes;
-        if (clothes != null)
+        if (main?.characterValues is { } selection)
         {
-            Outfit?.SetClothes(clothes);
+            main.m_ShopManager?.SetClothes(selection.LastSelectedClothes);
         }
     }
 
@@ -134,9 +133,6 @@ public sealed partial class DiaperEvent : Component
 
     /// <summary>Shows the helping hand exactly when the check box is not ticked.</summary>
     public void ShowHelpingHand() => imageHandObj?.SetActive(!IsChecked);
-
-    /// <summary>The helping-hand check box was pressed.</summary>
-    public void FlipHelpingHand() => checkBoxHelpingHind?.Flip();
 
     /// <summary>The flaps' step, called by the room root each frame.</summary>
     public void Processing()
@@ -173,8 +169,6 @@ public sealed partial class DiaperEvent : Component
             rendererDiaperThirdParty?.SetBlendShapeWeight(i, MAX_BLENDSHAPE_WEIGHT);
         }
     }
-
-    private BabyOutfit? Outfit => main?.m_MainBaby?.GetComponent<BabyOutfit>();
 
     private void SetMaterial(Renderer? r, string diaperName)
     {

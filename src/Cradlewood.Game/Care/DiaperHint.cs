@@ -4,7 +4,10 @@ using Cradlewood.Engine.Rendering;
 
 namespace Cradlewood.Game.Care;
 
-/// <summary>A floating arrow over the new diaper on the first two runs: waits, bobs down and up twice, then fades.</summary>
+/// <summary>
+/// A floating arrow over the new diaper on the first two runs: counted when the room is built, it waits, bobs down and up
+/// twice and fades during the first diaper change of the run.
+/// </summary>
 public sealed class DiaperHint : Component
 {
     public const string KEY_DIAPER_HINT = "Diaper_Hint";
@@ -19,6 +22,9 @@ public sealed class DiaperHint : Component
 
     /// <summary>The picture that shows and fades.</summary>
     public Renderer? picture;
+
+    /// <summary>The hint waits and moves only while this shows (the new diaper of a change).</summary>
+    public GameObject? showWith;
 
     private float waited;
     private bool goingDown = true;
@@ -42,6 +48,12 @@ public sealed class DiaperHint : Component
 
     protected override void Update()
     {
+        if (showWith != null && !showWith.activeInHierarchy)
+        {
+            picture?.gameObject.SetActive(false);
+            return;
+        }
+        picture?.gameObject.SetActive(waited >= activateTime);
         float dt = Time.deltaTime;
         if (waited < activateTime)
         {

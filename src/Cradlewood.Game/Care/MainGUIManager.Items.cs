@@ -122,7 +122,7 @@ public sealed partial class MainGUIManager
 
     public void StartFreePijamaEvent()
     {
-        pijamaMoonStarsAdCount += Catalogue.FREE_PIJAMA_AD_COUNT;
+        pijamaMoonStarsAdCount = SaturatingMath.Add(pijamaMoonStarsAdCount, Catalogue.FREE_PIJAMA_AD_COUNT);
         main?.m_MainBaby?.StartPijamaEvent(MainPrefs.PIJAMA_MOON_STARS);
         if (main?.characterValues != null)
         {

@@ -181,8 +181,8 @@ public sealed partial class MainGUIManager : Component
         IsSliderOpened = false;
     }
 
-    /// <summary>Whether the consumables shop's cool-down runs.</summary>
-    public bool IsCountdownTimerStarted() => main?.countdownSliderAd?.IsRunning ?? false;
+    /// <summary>Whether the consumables shop's cool-down runs (the open tab's, not the slider's: each category counts its own).</summary>
+    public bool IsCountdownTimerStarted() => main?.formShopManager?.ShopManagerInstance?.countdownShopAd?.IsTimerStarted ?? false;
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
@@ -210,6 +210,15 @@ public sealed partial class MainGUIManager : Component
     protected override void OnDisable()
     {
         if (AlreadyRun)
+        {
+            SavePrefs();
+        }
+    }
+
+    // A window that stays on screen runs on: its counts are saved when it loses the focus and kept when it returns.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (AlreadyRun && !hasFocus)
         {
             SavePrefs();
         }

@@ -15,9 +15,6 @@ public sealed class PijamaEvent : Component
     public GameObject?[] psRainbow = Array.Empty<GameObject?>();
     public string TempPijamaName = "";
 
-    /// <summary>How the baby is dressed; the procedural outfit of the baby.</summary>
-    public BabyOutfit? outfit;
-
     public IEnumerator IDressPijamaAndSleep(string pijamaName)
     {
         TempPijamaName = pijamaName;
@@ -28,7 +25,7 @@ public sealed class PijamaEvent : Component
         main?.m_MainBaby?.StartSleepEvent();
         main?.mainGUIManager?.HideSlider();
         main?.mainGUIManager?.ShowMainGUIButtons();
-        Outfit?.SetPijama(pijamaName);
+        main?.m_ShopManager?.SetPijama(pijamaName);
         yield return IParticles();
     }
 
@@ -37,22 +34,17 @@ public sealed class PijamaEvent : Component
     {
         if (main?.characterValues is { SleepStatus: true } values)
         {
-            Outfit?.SetPijama(values.LastSelectedPijama);
+            main?.m_ShopManager?.SetPijama(values.LastSelectedPijama);
         }
     }
 
     public void WakeUpTakePijamaOff()
     {
-        var values = main?.characterValues;
-        Outfit?.PreviewBody(values?.LastSelectedBody ?? 0);
-        if (values != null && values.LastSelectedClothes != MainPrefs.DEFAULT_LAST_SELECTED_CLOTHES)
-        {
-            Outfit?.SetClothes(values.LastSelectedClothes);
-        }
+        var shop = main?.m_ShopManager;
+        shop?.PreviewBody(main?.characterValues?.LastSelectedBody ?? 0);
+        shop?.ResetClothes();
         StartRoutine(IParticles());
     }
-
-    private BabyOutfit? Outfit => outfit ??= main?.m_MainBaby?.GetComponent<BabyOutfit>();
 
     private IEnumerator IParticles()
     {

@@ -79,15 +79,6 @@ public sealed partial class CharacterValues
         PushCoins();
     }
 
-    private void ShowAllNeeds()
-    {
-        ShowEat();
-        ShowDiaper();
-        ShowFun();
-        UpdateGUIDirtyPercent();
-        ShowSleep();
-    }
-
     // Attention buttons.
 
     private GameObject? AttentionButton(int index)
@@ -96,13 +87,15 @@ public sealed partial class CharacterValues
         return animators != null && index < animators.Length ? animators[index] : null;
     }
 
+    // A request is compared with the state playing, not the one being faded into: so the general check that follows
+    // the full-rest check of a sleeping baby (it asks for still) does not undo the bounce that check has just started.
     public void PlayButtonAttention(GameObject? animator, string animState)
     {
         if (animator == null)
         {
             return;
         }
-        if (UiStates.CurrentState(animator) != animState)
+        if (UiStates.PlayingState(animator) != animState)
         {
             UiStates.CrossFade(animator, animState, MainPrefs.DEF_TRANS_DURATION, MainPrefs.ANIMATION_LAYER_0, MainPrefs.NORMALIZED_TIME_OFFSET);
         }

@@ -109,7 +109,7 @@ public sealed partial class CharacterValues
 
     public void UpdateXP(int value)
     {
-        xpPercent += value;
+        xpPercent = SaturatingMath.Add(xpPercent, value);
         if (xpPercent >= 100)
         {
             // One, not zero: the excess is dropped and at most one level is gained.
@@ -126,7 +126,8 @@ public sealed partial class CharacterValues
         tempCoins.X = Coins;
         if (increase)
         {
-            Coins += value;
+            // A balance at the top of the range stays there instead of wrapping to a large debt.
+            Coins = SaturatingMath.Add(Coins, value);
         }
         else if (Coins == 0)
         {
@@ -136,7 +137,7 @@ public sealed partial class CharacterValues
         else
         {
             // No floor: callers check the balance before they take.
-            Coins -= value;
+            Coins = SaturatingMath.Add(Coins, -(long)value);
         }
         targetCoins.X = Coins;
         isCoinsProcessing = true;

@@ -20,8 +20,8 @@ public sealed partial class CharacterValues
         SleepPercent = ReadNeed(KEY_SLEEP, DEFAULT_SLEEP);
         SleepStatus = ReadInt(KEY_SLEEP_STATUS, 0) == 1;
 
-        xpPercent = ReadInt(KEY_XP, 0);
-        level = ReadInt(KEY_LEVEL, DEFAULT_LEVEL);
+        xpPercent = ReadAtLeast(KEY_XP, 0, 0);
+        level = ReadAtLeast(KEY_LEVEL, DEFAULT_LEVEL, 1);
         Coins = ReadInt(KEY_MONEY, MainPrefs.DEFAULT_MONEY_VALUE);
 
         LastSelectedEyes = ReadInt(KEY_EYES, 0);
@@ -137,7 +137,7 @@ public sealed partial class CharacterValues
     public void UpdateDirtyPref() => DirtyPercent = ReadNeed(KEY_DIRTY, DEFAULT_DIRTY);
 
     /// <summary>Re-reads the experience, which the bathroom writes itself.</summary>
-    public void UpdateXPPref() => xpPercent = ReadInt(KEY_XP, 0);
+    public void UpdateXPPref() => xpPercent = ReadAtLeast(KEY_XP, 0, 0);
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
@@ -150,6 +150,16 @@ public sealed partial class CharacterValues
             LoadPrefs();
         }
         else
+        {
+            SavePrefs();
+        }
+    }
+
+    // The window lost the focus but stays on screen and runs on: save, and reload nothing when the focus returns,
+    // so nothing that happens meanwhile is undone or counted twice.
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (AlreadyRun && !hasFocus)
         {
             SavePrefs();
         }
@@ -185,6 +195,18 @@ public sealed partial class CharacterValues
         {
             Log.Warning($"Saved value \"{key}\" = {value} is outside 0..100; it is clamped.");
             return Clamp(value);
+        }
+        return value;
+    }
+
+    /// <summary>A stored integer raised to its floor (a level below 1, a negative experience), reported when it was below.</summary>
+    private int ReadAtLeast(string key, int defaultValue, int floor)
+    {
+        int value = ReadInt(key, defaultValue);
+        if (value < floor)
+        {
+            Log.Warning($"Saved value \"{key}\" = {value} is below {floor}; it is raised to {floor}.");
+            return floor;
         }
         return value;
     }

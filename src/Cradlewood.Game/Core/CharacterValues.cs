@@ -66,6 +66,7 @@ public sealed partial class CharacterValues : Component
         LetNameWrap();
         LoadPrefs();
         AlreadyRun = true;
+        TellUnreadableSave();
     }
 
     public int GetLevel() => level;
@@ -83,12 +84,11 @@ public sealed partial class CharacterValues : Component
         BackKeyStep();
     }
 
+    // The back key belongs to the topmost scene: under a mini game or the bathroom the room does not hear it.
     private void BackKeyStep()
     {
         var forms = main?.m_Forms;
-        // A scene loaded over the room has its own back key; the room's waits until it is shown again.
-        bool roomShown = main?.m_GameSwitcher?.mainGameObj is not { activeSelf: false };
-        if (Input.BackKeyDown && roomShown && forms != null && !forms.IsFormShowed)
+        if (Input.BackKeyDown && forms != null && !forms.IsFormShowed && (main?.m_GameSwitcher?.IsRoomOnTop ?? true))
         {
             forms.ShowForm(Forms.FORM_EXIT);
         }

@@ -65,9 +65,9 @@ public sealed partial class EventsManager
         Prefix(PREFIX_FOOD_, b => { StartButtonAnimation(b); Gui?.UseFoodItem(b); return GOES_ON; });
         Prefix(PREFIX_DIAPER_, b => { StartButtonAnimation(b); Gui?.UseDiaperItem(b); return GOES_ON; });
         Prefix(PREFIX_PIJAMA_, b => { StartButtonAnimation(b); Gui?.UsePijamaItem(b); return GOES_ON; });
-        Prefix("Buy_Food_", b => { main?.bigShopManager?.BuyFoodItem(b); return GOES_ON; });
-        Prefix("Buy_Diaper_", b => { main?.bigShopManager?.BuyDiaperItem(b); return GOES_ON; });
-        Prefix("Buy_Pijama_", b => { main?.bigShopManager?.BuyPijamaItem(b); return GOES_ON; });
+        Prefix(BigShopManager.PREFIX_BUY_FOOD, b => { main?.bigShopManager?.BuyFoodItem(b); return GOES_ON; });
+        Prefix(BigShopManager.PREFIX_BUY_DIAPER, b => { main?.bigShopManager?.BuyDiaperItem(b); return GOES_ON; });
+        Prefix(BigShopManager.PREFIX_BUY_PIJAMA, b => { main?.bigShopManager?.BuyPijamaItem(b); return GOES_ON; });
         Exact(BUTTON_LOCKED, b =>
         {
             Sounds.Play(main?.audioLocked);

@@ -11,6 +11,10 @@ public sealed partial class Hint : Component
     public const float HINT_WAIT_TIME = 3.0f;
     public const float HINT_CLOSE_TIME = 0.5f;
 
+    /// <summary>The toast's own canvas, drawn over every other canvas of the room and of the scenes loaded over it.</summary>
+    public const string CANVAS = "Canvas_Hint";
+    public const int CANVAS_ORDER = 200;
+
     public GameObject? hint;
     public GameObject? hintVideoReward;
     public Image? hintIcon;

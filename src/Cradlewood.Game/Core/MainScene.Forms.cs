@@ -53,7 +53,8 @@ public static partial class MainScene
 
         var (invite, i) = ui.Form("Form_Invite", "Play together", "Share your room code with a friend, or paste theirs.");
         i.Row(-40f, (BUTTON_ROOM_CODE_SHARE, "Share code"), (BUTTON_PASTE_CODE, "Paste code"));
-        i.Row(-130f, (BUTTON_LEAVE_QUESTION, "Leave room"));
+        i.Row(-130f, (BUTTON_LEAVE_QUESTION, "Leave room"), (BUTTON_INVITE_OK, "OK"));
+        Care.ClickEffectButtonAction.On(invite.transform.FindDeep(BUTTON_INVITE_OK)!.GetComponent<Button>()!);
         all[Forms.FORM_INVITE] = invite;
 
         var (exit, e) = ui.Form("Form_Exit", "Leave Cradlewood?", "Your baby will wait for you.", height: 330f);
@@ -101,7 +102,15 @@ public static partial class MainScene
             var band = UiFactory.CreateImage("Question_Band", qForm.transform, Palette.Ink, ui.Icons.Rounded);
             band.raycastTarget = false;
             band.rectTransform.Place(A.Top, new Vector2(0f, -130f), new Vector2(700f, 100f));
-            band.transform.SetSiblingIndex(qText.transform.GetSiblingIndex());
+            var parent = qForm.transform;
+            for (int i = 0; i < parent.childCount; i++)
+            {
+                if (parent.GetChild(i) == qText.transform)
+                {
+                    band.transform.SetSiblingIndex(i);
+                    break;
+                }
+            }
             qText.color = Palette.Cream;
         }
         main.fullScreenQuestionManager = question;

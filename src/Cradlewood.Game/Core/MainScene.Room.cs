@@ -118,6 +118,8 @@ public static partial class MainScene
         skin.sharedMesh = art.Meshes.Coverlet;
         skin.sharedMaterial = art.Items.Coverlet(MainPrefs.DEFAULT_LAST_SELECTED_COVERLET);
         skin.SetBlendShapeWeight(0, 100f);
+        // Tapped, the blanket covers a sleeping baby; it is no floor to crawl to.
+        coverlet.tag = MainPrefs.TAG_NON_WALKABLE;
         coverlet.AddComponent<BoxCollider>().size = new Vector3(1f, 0.3f, 1f);
         baby.coverlet = coverlet;
     }

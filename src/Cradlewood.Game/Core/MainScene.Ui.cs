@@ -48,6 +48,8 @@ public static partial class MainScene
         gui.funAnimator = NeedButton(n, "Anim_Fun", BUTTON_FUN, icons.Ball, 75f, out values.textFunPercent, out values.imageFunPercentFill);
         var sleep = NeedButton(n, ANIM_UP_DOWN_SLEEP_BUTTON, BUTTON_SLEEP, icons.Moon, 225f, out values.textSleepPercent, out values.imageSleepPercentFill);
         gui.upDownAnimators = new GameObject?[] { eat, diaper, sleep };
+        // The sleep button shrinks away under the finger and grows back.
+        ClickEffectButtonAction.On(sleep.transform.FindDeep(BUTTON_SLEEP)!.GetComponent<Button>()!);
         foreach (var a in gui.upDownAnimators)
         {
             RoomUi.Animate(a!, art.Animations.Attention);
@@ -79,7 +81,14 @@ public static partial class MainScene
         var mainButtons = ui.Group("Main_Buttons", A.TopRight, new Vector2(-20f, -100f), new Vector2(100f, 440f));
         var m = ui.Under(mainButtons);
         m.IconButton(BUTTON_SHOP, icons.Bag, A.Top, new Vector2(0f, 0f));
-        m.IconButton(BUTTON_DAILY_REWARD, icons.Gift, A.Top, new Vector2(0f, -100f));
+        var gift = m.IconButton(BUTTON_DAILY_REWARD, icons.Gift, A.Top, new Vector2(0f, -100f));
+        // The time left of today's reward, on the gift's foot.
+        var timer = ui.Under(gift.gameObject);
+        var pill = timer.B.Image("Daily_Timer_Back", A.Bottom, new Vector2(0f, -10f), new Vector2(96f, 26f), Palette.Cream, icons.Rounded);
+        pill.raycastTarget = false;
+        var daily = main.gameObject.GetComponent<DailyReward>()!;
+        daily.textDailyTimer = timer.Label(DailyReward.TEXT_DAILY_TIMER, "", A.Bottom, new Vector2(0f, -10f), new Vector2(96f, 26f), 17);
+        daily.textDailyTimer.raycastTarget = false;
         gui.buttonFreeCoinsObj = m.IconButton(BUTTON_FREE_COINS, icons.Coin, A.Top, new Vector2(0f, -200f)).gameObject;
         m.IconButton(BUTTON_ABOUT, icons.Info, A.Top, new Vector2(0f, -300f));
         var leftButtons = ui.Group("Left_Buttons", A.BottomLeft, new Vector2(20f, 20f), new Vector2(110f, 260f));
@@ -101,7 +110,7 @@ public static partial class MainScene
         ui.Under(slider).IconButton(BUTTON_HIDE_SLIDER_X, icons.Close, A.TopRight, new Vector2(-10f, -10f), 56f, Palette.Panel);
         RoomUi.Animate(slider, art.Animations.Slider);
 
-        BuildHint(ui, main, icons);
+        BuildHint(scene, ui, main, icons);
         BuildForms(scene, main, forms, shop, events, art);
     }
 
@@ -119,13 +128,17 @@ public static partial class MainScene
         return group;
     }
 
-    private static void BuildHint(RoomUi ui, Main main, Icons icons)
+    private static void BuildHint(Scene scene, RoomUi ui, Main main, Icons icons)
     {
         // On the root, which never hides: a toast's routine on the canvas would stop when a preview or a
         // scene over the room hides the canvas, and the toast would stay up for good.
         var hint = main.gameObject.AddComponent<Hint>();
-        var toast = ui.B.Image("Hint", A.Top, new Vector2(0f, -130f), new Vector2(680f, 100f), Palette.Panel, icons.Rounded);
-        var t = ui.Under(toast.gameObject);
+        // The toast has a canvas of its own over every other (the room's forms, the shop, a loaded scene), which a
+        // scene over the room leaves drawing.
+        var canvas = UiFactory.CreateCanvas(scene, Hint.CANVAS, REFERENCE_RESOLUTION, sortingOrder: Hint.CANVAS_ORDER).gameObject;
+        var top = new RoomUi(new UiBuilder(canvas.transform), ui.Art);
+        var toast = top.B.Image("Hint", A.Top, new Vector2(0f, -130f), new Vector2(680f, 100f), Palette.Panel, icons.Rounded);
+        var t = top.Under(toast.gameObject);
         hint.hint = toast.gameObject;
         hint.hintIcon = t.B.Image("Hint_Icon", A.Left, new Vector2(16f, 0f), new Vector2(80f), Color.white, icons.Warning);
         hint.hintText = t.B.Text("Hint_Text", A.Center, new Vector2(50f, 0f), new Vector2(540f, 90f), "", 24, TextAnchor.MiddleCenter, Palette.Ink);

@@ -32,6 +32,18 @@ public sealed class RoomUi
         return a;
     }
 
+    /// <summary>Gives every button below the root (inactive ones too) that has no animator yet the click animator.</summary>
+    public static void AnimateButtons(GameObject root, AnimatorController click)
+    {
+        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.GetComponent<Animator>() == null)
+            {
+                Animate(button.gameObject, click);
+            }
+        }
+    }
+
     /// <summary>An empty rect placed by anchor (a group that animates as one).</summary>
     public GameObject Group(string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -23,6 +23,20 @@ public static class UiStates
         return Record(target).State;
     }
 
+    /// <summary>The state the object plays now; during a cross-fade that is the state faded from, not the one faded into.</summary>
+    public static string PlayingState(GameObject? target)
+    {
+        if (target == null)
+        {
+            return "";
+        }
+        if (AnimatorOf(target) is { } a)
+        {
+            return a.GetCurrentAnimatorStateInfo(0).name;
+        }
+        return Record(target).State;
+    }
+
     public static float NormalizedTime(GameObject? target)
     {
         if (target == null)
@@ -36,8 +50,8 @@ public static class UiStates
         return Record(target).NormalizedTime;
     }
 
-    /// <summary>Whether the object can play states (headless, every object can).</summary>
-    public static bool HasAnimator(GameObject? target) => target != null;
+    /// <summary>Whether the object has an animator with a controller, so that it really plays states.</summary>
+    public static bool HasAnimator(GameObject? target) => target != null && AnimatorOf(target) != null;
 
     /// <summary>Starts the state from its beginning.</summary>
     public static void Play(GameObject? target, string state)
@@ -56,6 +70,11 @@ public static class UiStates
     public static void CrossFade(GameObject? target, string state, float normalizedDuration, int layer = 0, float normalizedOffset = 0f)
     {
         if (target == null)
+        {
+            return;
+        }
+        // A fade into the state that is already fading in changes nothing, so it is not another play.
+        if (AnimatorOf(target) is { } fading && fading.IsInTransition(layer) && fading.GetNextAnimatorStateInfo(layer).name == state)
         {
             return;
         }

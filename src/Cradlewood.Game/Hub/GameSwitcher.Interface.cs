@@ -20,7 +20,8 @@ public sealed partial class GameSwitcher
         foreach (var root in scene.RootObjects)
         {
             var canvas = root.GetComponent<Canvas>();
-            if (canvas != null && canvas.enabled && root != loading)
+            // The loading screen covers the switch, and the room's hint speaks over the loaded scene.
+            if (canvas != null && canvas.enabled && root != loading && root.name != Core.Hint.CANVAS)
             {
                 canvas.enabled = false;
                 hiddenCanvases.Add(canvas);

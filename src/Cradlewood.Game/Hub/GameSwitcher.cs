@@ -39,6 +39,9 @@ public sealed partial class GameSwitcher : Component
     /// <summary>The loading screen is up (from the load until the loaded scene takes over).</summary>
     public bool IsLoadingShown => loading != null && loading.activeSelf;
 
+    /// <summary>No scene is shown or loading over the room: the room is the topmost scene and has the back key.</summary>
+    public bool IsRoomOnTop => !IsLoadingShown && Host.Scenes.LoadedScenes.Count <= 1;
+
     public void ShowSceneGame(string sceneName) => StartRoutine(IShowSceneGame(sceneName));
 
     public void CloseSceneGame() => StartRoutine(ICloseSceneGame());
@@ -91,7 +94,8 @@ public sealed partial class GameSwitcher : Component
         {
             ReadBackBathroomValues();
         }
-        main?.levelUp?.Hide();
+        // Only the particles: a level-up screen the player has not confirmed stays for them to see at home.
+        main?.levelUp?.particlesEmbersHeavy?.SetActive(false);
     }
 
     /// <summary>The bathroom wrote cleanliness and experience to the store; show them at once.</summary>

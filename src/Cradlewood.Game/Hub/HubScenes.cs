@@ -1,6 +1,7 @@
 using Cradlewood.Engine.Core;
 using Cradlewood.Game.Bath;
 using Cradlewood.Game.MiniGames.PopBlocks;
+using Cradlewood.Game.MiniGames.Rocket;
 using Tessellon;
 
 namespace Cradlewood.Game.Hub;
@@ -14,6 +15,11 @@ public static class HubScenes
     {
         host.Scenes.Register(BathroomScene.NAME, BathroomScene.Build);
         PopBlocksScenes.Register(host, AddHubComponents);
+        host.Scenes.Register(RocketScene.NAME, s =>
+        {
+            AddHubComponents(s);
+            RocketScene.Build(s);
+        });
         // Over the puzzle's own registration: the same scene with the hub's components.
         host.Scenes.Register(PuzzleScene.SCENE_NAME, s =>
         {

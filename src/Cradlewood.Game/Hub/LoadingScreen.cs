@@ -6,14 +6,12 @@ using Cradlewood.Game.Core;
 
 namespace Cradlewood.Game.Hub;
 
-/// <summary>The screen that covers a scene switch: a spinning ring and a bar that follows the load.</summary>
+/// <summary>The screen that covers a scene switch: a spinning ring (<see cref="Care.LoadingEffect"/>) and a bar that follows the load.</summary>
 public sealed class LoadingScreen : Component
 {
     public const string NAME = "Loading";
-    public const float SPIN_SPEED = 240f;
 
     public GameSwitcher? switcher;
-    public RectTransform? spinner;
     public Image? progressFill;
 
     /// <summary>The bar never stands still while the screen is up, even before the load reports.</summary>
@@ -34,10 +32,6 @@ public sealed class LoadingScreen : Component
     protected override void LateUpdate()
     {
         float dt = Time.unscaledDeltaTime;
-        if (spinner != null)
-        {
-            spinner.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -SPIN_SPEED * dt * MathF.PI / 180f);
-        }
         float reported = switcher?.LoadingOperation?.progress ?? 0f;
         // Creep towards 90 % on its own; the load's own report wins when it is ahead.
         ShownProgress = MathF.Max(reported, ShownProgress + (0.9f - ShownProgress) * MathF.Min(1f, dt * 3f));
@@ -67,7 +61,7 @@ public sealed class LoadingScreen : Component
         fill.fillAmount = 0f;
 
         var screen = canvas.gameObject.AddComponent<LoadingScreen>();
-        screen.spinner = ring.rectTransform;
+        ring.gameObject.AddComponent<Care.LoadingEffect>();
         screen.progressFill = fill;
         screen.switcher = scene.Host.Find(MainPrefs.GAME_SWITCHER)?.GetComponent<GameSwitcher>();
         canvas.gameObject.SetActive(false);

@@ -47,10 +47,10 @@ public sealed class ValuesSceneGameTemp : Component, IPopCoinsHandBackPU
         }
         if (IsX2CoinsEnabled)
         {
-            value *= x2Multiply;
+            value = SaturatingMath.Add(0, (long)value * x2Multiply);
         }
-        CoinsCount += value;
-        CoinsSessionCount += value;
+        CoinsCount = SaturatingMath.Add(CoinsCount, value);
+        CoinsSessionCount = SaturatingMath.Add(CoinsSessionCount, value);
         SetText(textCoinsCount, CoinsCount);
         SetText(textCoinsCountGameOver, CoinsCount);
         SetText(textCoinsCountMainGUI, CoinsSessionCount);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Platform;
+using Cradlewood.Engine.Storage;
 
 namespace Cradlewood.Game.Services;
 
@@ -30,6 +31,7 @@ public sealed class ReminderSchedule
         return due;
     }
 
+    /// <summary>Writes the schedule as the store writes itself: a flushed temporary file renamed over the old one.</summary>
     public void Save(GameLog log)
     {
         if (File == null)
@@ -39,9 +41,7 @@ public sealed class ReminderSchedule
         try
         {
             var rows = pending.Select(n => new Row(n.Id, n.ChannelId, n.Title, n.Text, n.FireTime.ToString("o", CultureInfo.InvariantCulture))).ToList();
-            var tmp = File + ".tmp";
-            System.IO.File.WriteAllText(tmp, JsonSerializer.Serialize(rows));
-            System.IO.File.Move(tmp, File, true);
+            AtomicFile.Write(File, JsonSerializer.SerializeToUtf8Bytes(rows));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -49,22 +49,41 @@ public sealed class ReminderSchedule
         }
     }
 
+    /// <summary>Reads the schedule; an entry that is not a whole reminder is skipped, a file that is no list means none.</summary>
     public void Load(GameLog log)
     {
         pending.Clear();
-        if (File == null || !System.IO.File.Exists(File))
+        if (File == null)
+        {
+            return;
+        }
+        AtomicFile.DiscardLeftover(File);
+        if (!System.IO.File.Exists(File))
         {
             return;
         }
         try
         {
-            var rows = JsonSerializer.Deserialize<List<Row>>(System.IO.File.ReadAllText(File)) ?? new List<Row>();
-            foreach (var r in rows)
+            using var doc = JsonDocument.Parse(System.IO.File.ReadAllBytes(File), new JsonDocumentOptions { AllowTrailingCommas = true });
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
             {
-                if (DateTime.TryParse(r.FireTime, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t))
+                throw new JsonException("the file is not a list");
+            }
+            int skipped = 0;
+            foreach (var entry in doc.RootElement.EnumerateArray())
+            {
+                if (ReadRow(entry) is { } n)
                 {
-                    pending.Add(new LocalNotification(r.Id, r.ChannelId ?? "", r.Title ?? "", r.Text ?? "", t));
+                    pending.Add(n);
                 }
+                else
+                {
+                    skipped++;
+                }
+            }
+            if (skipped > 0)
+            {
+                log.Warning($"{skipped} malformed reminder{(skipped == 1 ? " was" : "s were")} skipped in {File}.");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -72,6 +91,26 @@ public sealed class ReminderSchedule
             log.Warning($"The reminders in {File} could not be read ({e.Message}); none are pending.");
             pending.Clear();
         }
+    }
+
+    private static LocalNotification? ReadRow(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+        try
+        {
+            var r = entry.Deserialize<Row>();
+            if (r != null && DateTime.TryParse(r.FireTime, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t))
+            {
+                return new LocalNotification(r.Id, r.ChannelId ?? "", r.Title ?? "", r.Text ?? "", t);
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
     }
 
     private sealed record Row(int Id, string? ChannelId, string? Title, string? Text, string? FireTime);

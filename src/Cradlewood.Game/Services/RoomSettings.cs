@@ -18,11 +18,11 @@ public sealed class RoomSettings
     public const string KEY_AMAZON_WEB_PAGE = "links.amazonWebPage";
     public const string KEY_HUAWEI_DETAILS = "links.huaweiDetails";
     public const string KEY_REWARDED_AD_UNIT = "ads.rewardedAdUnit";
-    public const string KEY_SECONDARY_GAME_ID = "ads.secondaryGameId";
     public const string KEY_VIDEO_NONE = "video.noVideoReady";
     public const string KEY_VIDEO_SECONDARY_NONE = "video.secondaryNoVideoReady";
     public const string KEY_VIDEO_LENGTH = "video.length";
     public const float DEFAULT_VIDEO_LENGTH = 5f;
+    public const float MAX_VIDEO_LENGTH = 600f;
 
     private readonly GameSettings settings;
 
@@ -54,7 +54,6 @@ public sealed class RoomSettings
     public string URL_EULA => settings.GetString(KEY_EULA, "https://cradlewood.example.org/eula");
     public string URL_INSTAGRAM => settings.GetString(KEY_INSTAGRAM, "https://www.instagram.com/cradlewood");
     public string RewardedAdUnitId => settings.GetString(KEY_REWARDED_AD_UNIT, "cradlewood-rewarded");
-    public string SecondaryGameId => settings.GetString(KEY_SECONDARY_GAME_ID, "cradlewood");
 
     /// <summary>The primary video stand-in never has a video ready.</summary>
     public bool NoVideoReady => settings.GetBool(KEY_VIDEO_NONE, false);
@@ -63,5 +62,5 @@ public sealed class RoomSettings
     public bool SecondaryNoVideoReady => settings.GetBool(KEY_VIDEO_SECONDARY_NONE, false);
 
     /// <summary>Seconds a stand-in video lasts.</summary>
-    public float VideoLength => Math.Max(0f, settings.GetFloat(KEY_VIDEO_LENGTH, DEFAULT_VIDEO_LENGTH));
+    public float VideoLength => settings.GetFloat(KEY_VIDEO_LENGTH, DEFAULT_VIDEO_LENGTH, 0f, MAX_VIDEO_LENGTH);
 }

@@ -10,9 +10,6 @@ public sealed class UNativeLibNotification : Component
     public const string channelId = "IdChannelCradlewood";
     public const string channelName = "Channel Cradlewood";
     public const string CHANNEL_DESCRIPTION = "Generic notifications";
-    public const int CHANNEL_IMPORTANCE = 4;
-    public const string ICON_SMALL = "icon_small";
-    public const string ICON_LARGE = "icon_large";
     public const string TEXT_POPUP_GAME = "All lives in 'Durar Oderad' has been restored.";
     public const string TEXT_BALLS_SHOOTER_BONUS = "'Vuvid Avudaro' has offline bonus available.";
     public const string TEXT_ROCKET_MOVE = "'Roruva Vere' has a free gift.";

@@ -67,7 +67,7 @@ public sealed partial class BigShopManager
             count = 0;
         }
         values.UpdateCoins(LastItemPrice, false);
-        gui.SetCount(item, count + 1);
+        gui.SetCount(item, SaturatingMath.Add(count, 1));
         BuyedItemsCount++;
         LastBought = item;
         DropPicture(button);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
+using Cradlewood.Game.Art;
 using Cradlewood.Game.Art.Care;
 using Cradlewood.Game.Art.Shop;
 using Cradlewood.Game.Care;
@@ -99,6 +100,8 @@ public static class ConsumablesFormBuilder
         var shelf = UiFactory.CreateUiObject(MainPrefs.LAYOUT_SHELF_BUYED_ITEMS, root.transform);
         shelf.Rect().Place(A.BottomLeft, new Vector2(190f, 48f), new Vector2(900f, 30f));
         _ = main;
+        // The dispatcher plays "Click" on every button it is given.
+        RoomUi.AnimateButtons(root, RoomArt.For(host).Animations.Button);
         return root;
     }
 

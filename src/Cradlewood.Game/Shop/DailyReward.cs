@@ -21,6 +21,7 @@ public sealed class DailyReward : Component
     public const float TIME_LEFT_REFRESH = 20.0f;
     public const int MIN_REWARD = 150;
     public const int MAX_REWARD = 189;
+    public const string TEXT_DAILY_TIMER = "Text_Daily_Timer";
 
     public Main? main;
     public int maxHour = 24;

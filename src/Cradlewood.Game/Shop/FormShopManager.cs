@@ -10,7 +10,6 @@ public sealed class FormShopManager : Component
     public const float CLOSE_TIME = 0.3f;
     public const string CANVAS = "Canvas_Shop_Consumables";
     public const int CANVAS_ORDER = 9;
-    public const int HINT_ORDER = 30;
 
     public Main? main;
 
@@ -35,7 +34,6 @@ public sealed class FormShopManager : Component
             return;
         }
         FormComponentsInstance = ConsumablesFormBuilder.Build(this, ShopCanvas());
-        LiftHint();
         ShopManagerInstance = FormComponentsInstance.GetComponent<BigShopManager>()!;
         ShopManagerInstance.main = main;
         if (main != null)
@@ -75,19 +73,6 @@ public sealed class FormShopManager : Component
             canvas = Engine.UI.UiFactory.CreateCanvas(scene, CANVAS, new System.Numerics.Vector2(1280f, 720f), sortingOrder: CANVAS_ORDER).gameObject;
         }
         return canvas.transform;
-    }
-
-    // The room's toast speaks about the shop (limit, tutorial), so it draws over the shop's canvas.
-    private void LiftHint()
-    {
-        var toast = main?.hint?.hint;
-        if (toast == null || toast.GetComponent<Engine.UI.Canvas>() != null)
-        {
-            return;
-        }
-        var nested = toast.AddComponent<Engine.UI.Canvas>();
-        nested.overrideSorting = true;
-        nested.sortingOrder = HINT_ORDER;
     }
 
     private IEnumerator IDestroyWhenClosed(GameObject closing)

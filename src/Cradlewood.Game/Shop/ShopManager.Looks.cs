@@ -43,7 +43,24 @@ public sealed partial class ShopManager
         {
             SetMaterial(BodyRenderer, new Material(skin));
         }
-        Outfit?.PreviewBody(index);
+        Outfit?.Undress();
+    }
+
+    /// <summary>The bare skin of that index with the diaper and the dirt look: clothes and pajamas come off.</summary>
+    public void PreviewBody(int index)
+    {
+        ShowSkin(index);
+        ShowDiaper(true);
+        ApplyDirt();
+    }
+
+    /// <summary>Puts the selected clothes back on, unless the selection is no clothes.</summary>
+    public void ResetClothes()
+    {
+        if (main?.characterValues is { } values && values.LastSelectedClothes != MainPrefs.DEFAULT_LAST_SELECTED_CLOTHES)
+        {
+            SetClothes(values.LastSelectedClothes);
+        }
     }
 
     private void ShowDiaper(bool show)
@@ -63,14 +80,9 @@ public sealed partial class ShopManager
         Shown.Pijama = "";
         if (Outfit is { } outfit)
         {
-            // The baby wears its clothes as a layer over the body: that layer takes the clothes' material.
-            outfit.SetClothes(name);
-            var material = ShopResources.Of(Host).Load<Material>(PATH_CLOTHES + name);
-            foreach (var r in outfit.clothesRenderers)
-            {
-                SetMaterial(r, material);
-            }
-            // The layer covers the body only, so the diaper stays in sight below it.
+            // The baby wears its clothes as a layer over the body; the layer covers the body only, so the
+            // diaper stays in sight below it.
+            outfit.WearClothes(name, Worn(PATH_CLOTHES + name, name));
             ApplyDirt();
             return;
         }
@@ -82,12 +94,24 @@ public sealed partial class ShopManager
         Shown.Pijama = name;
         if (Outfit is { } outfit)
         {
-            outfit.SetPijama(name);
+            outfit.WearPijama(name, Worn(MainGUIManager.PATH_PIJAMAS + name, name));
             ShowDiaper(false);
             ApplyDirt();
             return;
         }
         Dress(MainGUIManager.PATH_PIJAMAS + name);
+    }
+
+    // Each baby wears its own copy, so that its dirt look never marks the shop's material.
+    private Material Worn(string path, string name)
+    {
+        var loaded = ShopResources.Of(Host).Load<Material>(path);
+        if (loaded == null)
+        {
+            Log.Warning($"No material \"{path}\"; {name} is shown plain.");
+            return new Material(name);
+        }
+        return new Material(loaded);
     }
 
     // The worn material keeps the skin's picture and colour, so the skin stays under the clothes.
@@ -166,6 +190,7 @@ public sealed partial class ShopManager
     {
         Shown.Dirtiness = value;
         BodyRenderer?.sharedMaterial?.SetFloat(DIRTINESS, value);
+        Outfit?.WornMaterial?.SetFloat(DIRTINESS, value);
     }
 
     /// <summary>The body's current dirt amount as its material holds it (or as shown when none is wired).</summary>

@@ -88,12 +88,7 @@ public sealed partial class ShopManager : Component
 
     public void ClickOverShopItemHair(int index) => PreviewIndexed("Hair", MainPrefs.PART_HAIR, index, () => ShowHair(index));
 
-    public void ClickOverShopItemSkin(int index) => PreviewIndexed("Skin", MainPrefs.PART_BODY, index, () =>
-    {
-        ShowSkin(index);
-        ShowDiaper(true);
-        ApplyDirt();
-    });
+    public void ClickOverShopItemSkin(int index) => PreviewIndexed("Skin", MainPrefs.PART_BODY, index, () => PreviewBody(index));
 
     public void ClickOverShopItemEyesStyle(int index) => PreviewIndexed("EyesStyle", MainPrefs.ITEM_EYES_STYLE, index, () =>
     {

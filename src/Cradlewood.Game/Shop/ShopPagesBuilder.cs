@@ -3,6 +3,7 @@ using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
+using Cradlewood.Game.Art;
 using Cradlewood.Game.Art.Shop;
 using Cradlewood.Game.Core;
 using A = Cradlewood.Engine.UI.UiBuilder.Anchor;
@@ -53,6 +54,8 @@ public static class ShopPagesBuilder
             shop.buttonBackToShop.transform.SetAsLastSibling();
             shop.buttonBackToShop.Rect().Place(A.TopLeft, new Vector2(24f, -20f), new Vector2(160f, 56f));
         }
+        // The dispatcher plays "Click" on every button it is given.
+        RoomUi.AnimateButtons(form, RoomArt.For(shop.Host).Animations.Button);
         shop.ShowShopPage(ShopPages.Main);
     }
 

@@ -6,7 +6,7 @@ using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Desktop.Tests.Bridge;
 
-/// <summary>Tests that window input reaches the engine the way the game expects it: touches, back key, text, focus.</summary>
+/// <summary>Tests that window input reaches the engine the way the game expects it: touches, back key, text, window focus.</summary>
 public sealed class InputFeederTests
 {
     private const float FRAME = 1f / 60f;
@@ -88,16 +88,19 @@ public sealed class InputFeederTests
         Assert.Empty(host.Input.KeysDown);
     }
 
-    /// <summary>Tests that window focus changes become the application's focus events.</summary>
+    /// <summary>Tests that window focus changes on screen become window focus events, not a trip to the background.</summary>
     [Fact]
-    public void Focus_changes_reach_the_application()
+    public void Focus_changes_on_screen_are_window_focus_only()
     {
         var (host, _) = HostWithButton();
+        var presence = new WindowPresence();
 
-        Frame(host, new InputFrame { FocusLost = true });
-        Assert.False(host.HasFocus);
+        presence.Apply(host, new InputFrame { FocusLost = true });
+        Assert.False(host.HasWindowFocus);
+        Assert.True(host.HasFocus);
 
-        Frame(host, new InputFrame { FocusGained = true });
+        presence.Apply(host, new InputFrame { FocusGained = true });
+        Assert.True(host.HasWindowFocus);
         Assert.True(host.HasFocus);
     }
 

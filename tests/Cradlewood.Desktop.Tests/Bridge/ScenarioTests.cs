@@ -41,6 +41,19 @@ public sealed class ScenarioTests
         Assert.Contains("There is no scene \"No Such Scene\"", app.Problem);
     }
 
+    /// <summary>Tests that the executable refuses a scene it does not have, headless or in a window, with exit code 2.</summary>
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--no-fog")]
+    public void The_executable_refuses_an_unknown_scene(string mode)
+    {
+        var (exitCode, output) = DesktopProcess.Run(
+            new[] { mode, "--scene", "Nope", "--script", ScenarioPath }, needsWindow: false, TimeSpan.FromMinutes(1));
+
+        Assert.True(exitCode == 2, $"exit code {exitCode}:\n{output}");
+        Assert.Contains("There is no scene \"Nope\"", output);
+    }
+
     /// <summary>Tests that --script without --headless plays the scenario in the window, keeps its exit code and takes the screenshot.</summary>
     [WindowFact]
     public void Scenario_plays_in_the_window()

@@ -99,7 +99,29 @@ public sealed class DesktopPlatformTests : IDisposable
         var (width, height, pixels) = PngReader.Read(File.ReadAllBytes(path!));
         Assert.Equal((2, 2), (width, height));
         Assert.Equal(rgba, pixels);
-        Assert.Equal(new[] { path! }, Assert.Single(launcher.Started).Arguments);
+        Assert.Equal(new[] { new Uri(path!).AbsoluteUri }, Assert.Single(launcher.Started).Arguments);
+    }
+
+    /// <summary>Tests that a pictures folder whose name starts with a dash never reaches xdg-open as an option.</summary>
+    [Fact]
+    public void A_picture_in_a_folder_named_like_an_option_opens_as_a_file_address()
+    {
+        const string folder = "--pictures";
+        var launcher = new FakeLauncher("xdg-open");
+        var platform = new DesktopPlatform(launcher, new UserFolders(name => name switch { "HOME" => home, "XDG_PICTURES_DIR" => folder, _ => null }), new FakeClipboard());
+        try
+        {
+            string? path = platform.SharePng(new byte[] { 1, 2, 3 });
+
+            Assert.NotNull(path);
+            string argument = Assert.Single(Assert.Single(launcher.Started).Arguments);
+            Assert.StartsWith("file:///", argument);
+            Assert.Equal(Path.GetFullPath(path!), new Uri(argument).LocalPath);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetFullPath(folder), recursive: true);
+        }
     }
 
     /// <summary>Tests that pixels too few for the size are refused with a log line and leave no file behind.</summary>

@@ -1,9 +1,11 @@
+using Cradlewood.Desktop.Bridge;
 using Cradlewood.Desktop.Rendering;
 using Raylib_cs;
+using RichText = Cradlewood.Engine.Rendering.RichText;
 
 namespace Cradlewood.Desktop.Tests.Rendering;
 
-/// <summary>Tests that text breaks into lines that fit, and that colour tags become coloured runs.</summary>
+/// <summary>Tests that text breaks into lines that fit, and that the engine's runs become the runs the renderer draws.</summary>
 public sealed class TextLayoutTests
 {
     // Every character is 10 pixels wide.
@@ -37,38 +39,29 @@ public sealed class TextLayoutTests
         Assert.Equal(new[] { "one two three", "four" }, Lines("one two three\nfour", 20f, wrap: false));
     }
 
-    /// <summary>Tests that colour tags split the text into runs, nest, and that unknown tags stay visible.</summary>
+    /// <summary>Tests that colour tags parsed by the engine reach the renderer as nested coloured runs, unknown tags visible.</summary>
     [Fact]
     public void Colour_tags_become_runs()
     {
-        var runs = RichText.Parse("a<color=#FF0000>b<color=blue>c</color>d</color>e <x>");
+        var runs = EngineTextRuns.ToDraw(RichText.Parse("a<color=#FF0000>b<color=blue>c</color>d</color>e <x>"), 1f, 1f);
 
         Assert.Equal(new[] { "a", "b", "c", "d", "e <x>" }, runs.Select(r => r.Text));
         Assert.Equal(new Color?[] { null, new Color(255, 0, 0, 255), new Color(0, 0, 255, 255), new Color(255, 0, 0, 255), null },
             runs.Select(r => r.Color));
     }
 
-    /// <summary>Tests the colour forms the tags accept and the ones they refuse.</summary>
-    [Theory]
-    [InlineData("#0F8", true, 0, 255, 136, 255)]
-    [InlineData("#11223344", true, 0x11, 0x22, 0x33, 0x44)]
-    [InlineData("Yellow", true, 255, 255, 0, 255)]
-    [InlineData("#12345", false, 0, 0, 0, 0)]
-    [InlineData("#GGGGGG", false, 0, 0, 0, 0)]
-    public void Colour_values_parse(string value, bool ok, int r, int g, int b, int a)
-    {
-        Assert.Equal(ok, RichText.TryColor(value, out Color color));
-        if (ok)
-        {
-            Assert.Equal(new Color(r, g, b, a), color);
-        }
-    }
-
-    /// <summary>Tests that a bad colour tag is shown as text instead of being dropped.</summary>
+    /// <summary>Tests that the draw runs scale sizes to pixels, fade coloured runs with the text, and drop run colours for an outline copy.</summary>
     [Fact]
-    public void Bad_colour_tag_stays_as_text()
+    public void Draw_runs_scale_fade_and_follow_an_effect_colour()
     {
-        Assert.Equal("<color=#zz>hi", string.Concat(RichText.Parse("<color=#zz>hi").Select(r => r.Text)));
+        var parsed = RichText.Parse("<color=orange>Hot</color> <size=20><b>soup</b></size>");
+
+        var runs = EngineTextRuns.ToDraw(parsed, 1.5f, 0.5f);
+        var outline = EngineTextRuns.ToDraw(parsed, 1.5f, 0.5f, runColours: false);
+
+        Assert.Equal(new[] { new TextRun("Hot", new Color(255, 165, 0, 128)), new TextRun(" ", null), new TextRun("soup", null, true, 30f) }, runs);
+        Assert.All(outline, r => Assert.Null(r.Color));
+        Assert.Equal(runs.Select(r => r with { Color = null }), outline);
     }
 
     /// <summary>Tests that the glyph set holds the letters of French, Polish and Russian and the symbols the game shows.</summary>

@@ -80,4 +80,55 @@ public sealed class HeadlessMainTests : IDisposable
         Assert.Equal(ScenarioRunner.EXIT_FAILED, code);
         Assert.Contains("line 2: expect ScoreKeeper.frames == 3: found 1", output.ToString());
     }
+
+    /// <summary>Tests that a script that is a device, a pipe, a folder or a huge file is refused at once with exit code 2.</summary>
+    [Theory]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("huge")]
+    public async Task Run_RefusesAScriptThatIsNotASmallRegularFile(string kind)
+    {
+        string path = Path.Combine(folder, "script-" + kind);
+        switch (kind)
+        {
+            case "device":
+                path = "/dev/zero";
+                break;
+            case "pipe":
+                using (var p = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    p.WaitForExit();
+                }
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge":
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("frames 1\n", ScenarioScript.MAX_FILE_BYTES / 9 + 1)));
+                break;
+        }
+        var output = new StringWriter();
+        var run = Task.Run(() => HeadlessMain.Run(new[] { "--headless", "--script", path, "--data", folder }, new FakeGame(), output));
+
+        // A pipe that nobody writes to must not hold the run; the wait only bounds a failure of this test.
+        int code = await run.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal(ScenarioRunner.EXIT_ERROR, code);
+        Assert.StartsWith($"error: cannot read the script \"{path}\": ", output.ToString());
+    }
+
+    /// <summary>Tests that the store's complaint about a damaged file reaches the run's output.</summary>
+    [Fact]
+    public void Run_PrintsThatTheStoreWasDamaged()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, PreferenceStore.FILE_NAME), "{ broken");
+        var output = new StringWriter();
+
+        var code = HeadlessMain.Run(new[] { "--headless", "--script", Script("start\nquit\n"), "--data", data }, new FakeGame(), output);
+
+        Assert.Equal(0, code);
+        Assert.Contains("log: Error: Preferences were damaged and were set aside", output.ToString());
+    }
 }

@@ -25,6 +25,12 @@ public sealed class ScenarioErrorTests
         { "key home", 2, "line 1: error: \"home\" is not one of back" },
         { "focus away", 2, "line 1: error: \"away\" is not one of lost, gained" },
         { "tap 0.5", 2, "line 1: error: tap takes 2 arguments, found 1" },
+        // Numbers that would run for ever or move the clock off its range are refused.
+        { "wait 1e308", 2, "line 1: error: wait runs at most 3600 s" },
+        { "wait 3600.5", 2, "line 1: error: wait runs at most 3600 s" },
+        { "frames 2147483647", 2, "line 1: error: frames runs at most 216000 frames" },
+        { "clock -1e308", 2, "line 1: error: a clock step can move at most" },
+        { "clock +4e9", 2, "line 1: error: a clock step can move at most" },
         // What only the running game can tell stops the run at that line.
         { "start\nexpect Nothing.value == 1", 2, "line 2: error: unknown component type \"Nothing\"" },
         { "start\nexpect ScoreKeeper.wealth == 1", 2, "line 2: error: ScoreKeeper has no field, property or parameterless method \"wealth\"" },

@@ -39,4 +39,32 @@ public sealed class GameSettingsTests : IDisposable
         File.WriteAllText(file, "{\"videoSeconds\": \"soon\"}");
         Assert.Equal(5, GameSettings.Load(file, null, new GameLog()).GetInt("videoSeconds", 5));
     }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-1")]
+    [InlineData("1e39")]
+    [InlineData("601")]
+    [InlineData("soon")]
+    public void A_number_outside_its_range_is_reported_and_replaced_by_the_default(string value)
+    {
+        File.WriteAllText(file, "{\"video.length\": \"" + value + "\"}");
+        var log = new GameLog();
+        var s = GameSettings.Load(file, null, log);
+        Assert.Equal(5f, s.GetFloat("video.length", 5f, 0f, 600f));
+        Assert.Equal(5f, s.GetFloat("video.length", 5f, 0f, 600f));
+        Assert.Single(log.Lines, l => l.Contains("\"video.length\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_number_in_its_range_and_a_file_with_a_byte_order_mark_are_read()
+    {
+        File.WriteAllBytes(file, [.. System.Text.Encoding.UTF8.Preamble, .. System.Text.Encoding.UTF8.GetBytes("{\"video.length\": 2.5, \"store\": \"AmazonAppStore\"}")]);
+        var log = new GameLog();
+        var s = GameSettings.Load(file, null, log);
+        Assert.Equal(2.5f, s.GetFloat("video.length", 5f, 0f, 600f));
+        Assert.Equal("AmazonAppStore", s.GetString("store", "Default"));
+        Assert.Empty(log.Lines);
+    }
 }

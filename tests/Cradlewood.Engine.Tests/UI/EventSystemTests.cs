@@ -8,6 +8,37 @@ namespace Cradlewood.Engine.Tests.UI;
 public class EventSystemTests
 {
     /// <summary>Tests that later siblings lie on top and that a higher sorting order wins over tree order.</summary>
+    /// <summary>Tests that the only canvas switched off stops hits and layout, and that switched on again it is hit and laid out again.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Canvas_switched_off_and_on_is_hit_again(bool byObject)
+    {
+        Image box = null!;
+        var f = new UiFixture(400, 400, f => box = UiFixture.Box("Box", f.Root, 100, 100, 200, 200));
+        void Switch(bool on)
+        {
+            if (byObject)
+            {
+                f.Canvas.gameObject.SetActive(on);
+            }
+            else
+            {
+                f.Canvas.enabled = on;
+            }
+        }
+
+        Switch(false);
+        f.Frame(200, 200, false);
+        Assert.Null(f.Host.EventSystem.ObjectUnderPointer);
+
+        box.rectTransform.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(50, 50));
+        Switch(true);
+        f.Frame(25, 25, false);
+
+        Assert.Same(box.gameObject, f.Host.EventSystem.ObjectUnderPointer);
+    }
+
     [Fact]
     public void Topmost_graphic_wins()
     {

@@ -76,6 +76,8 @@ public class InputFieldTests
             case "back":
                 form.F.Host.Input.QueueBackKey();
                 form.F.Host.Step(1f / 60f);
+                // The field took the key: the scenes do not hear it in the same frame.
+                Assert.False(form.F.Host.Input.BackKeyDown);
                 break;
             case "click elsewhere":
                 form.F.Tap(600, 400);
@@ -89,6 +91,10 @@ public class InputFieldTests
         form.Type("more");
         Assert.Equal("Lulu", form.Field.text);
         Assert.Null(form.F.Host.EventSystem.currentSelectedGameObject);
+        Assert.Null(form.F.Host.Input.TextFocus);
+        form.F.Host.Input.QueueBackKey();
+        form.F.Host.Step(1f / 60f);
+        Assert.True(form.F.Host.Input.BackKeyDown);
     }
 
     /// <summary>Tests that content types filter what is typed.</summary>

@@ -6,27 +6,27 @@ namespace Cradlewood.Game.Tests.Bath;
 /// <summary>Tests that the soap is held only when the drag starts on it, follows the finger, and that bubbles on the baby speed the bath up.</summary>
 public class SoapTests
 {
-    private static Vector2 BabyPixels(BathVisit visit) => visit.ScreenOf(visit.Manager.colliderBabySoapArea!.bounds.center);
+    private static Vector2 BabyPixels(TestRoom visit) => visit.ScreenOf(visit.Bathroom.colliderBabySoapArea!.bounds.center);
 
     [Fact]
     public void A_drag_that_starts_on_the_soap_holds_it_and_bubbles_on_the_baby_shorten_the_wait()
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         visit.EnterTub();
         var soap = visit.Soap;
         var start = visit.ScreenOf(soap.transform.position);
-        visit.Down(start);
+        visit.Pointer(true, start);
         Assert.True(soap.isSoapable);
         Assert.False(soap.soapTrigger!.enabled);
         var baby = BabyPixels(visit);
         for (int i = 0; i < 30; i++)
         {
-            visit.Down(baby + new Vector2(i % 5, 0f));
+            visit.Pointer(true, baby + new Vector2(i % 5, 0f));
         }
         Assert.True(soap.BubblesMade > 0);
-        Assert.Equal(BodyInitializeBath.MAX_DRITY_VALUE_SPEED - soap.BubblesMade * BodyInitializeBath.SPEED_STEP, visit.Body.WaitSecToIncreaseDirtyValue, 4);
+        Assert.Equal(BodyInitializeBath.MAX_DRITY_VALUE_SPEED - soap.BubblesMade * BodyInitializeBath.SPEED_STEP, visit.BathBody.WaitSecToIncreaseDirtyValue, 4);
         Assert.True(soap.generatorTransform!.childCount > 0);
-        visit.Up(baby);
+        visit.Pointer(false, baby);
         Assert.False(soap.isSoapable);
         Assert.True(soap.soapTrigger.enabled);
     }
@@ -34,13 +34,13 @@ public class SoapTests
     [Fact]
     public void Sliding_onto_the_soap_from_elsewhere_does_not_pick_it_up()
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         visit.EnterTub();
         var soap = visit.Soap;
         var before = soap.transform.localPosition;
-        visit.Down(new Vector2(5f, 5f));
-        visit.Down(visit.ScreenOf(soap.transform.position));
-        visit.Down(BabyPixels(visit));
+        visit.Pointer(true, new Vector2(5f, 5f));
+        visit.Pointer(true, visit.ScreenOf(soap.transform.position));
+        visit.Pointer(true, BabyPixels(visit));
         visit.Frames(5);
         Assert.False(soap.isSoapable);
         Assert.Equal(0, soap.BubblesMade);
@@ -50,26 +50,26 @@ public class SoapTests
     [Fact]
     public void The_wait_stops_shortening_just_under_a_tenth_of_a_second()
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         for (int i = 0; i < 200; i++)
         {
-            visit.Body.IncreaseDirtyValueSpeed();
+            visit.BathBody.IncreaseDirtyValueSpeed();
         }
-        Assert.InRange(visit.Body.WaitSecToIncreaseDirtyValue, 0.094f, 0.1f);
+        Assert.InRange(visit.BathBody.WaitSecToIncreaseDirtyValue, 0.094f, 0.1f);
     }
 
     [Fact]
     public void The_soap_follows_the_finger_up_and_right_on_the_screen()
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         visit.EnterTub();
         var soap = visit.Soap;
-        visit.Down(visit.ScreenOf(soap.transform.position));
+        visit.Pointer(true, visit.ScreenOf(soap.transform.position));
         var screen = new Vector2(visit.Host.Input.ScreenWidth, visit.Host.Input.ScreenHeight);
-        visit.Down(screen * new Vector2(0.2f, 0.2f));
+        visit.Pointer(true, screen * new Vector2(0.2f, 0.2f));
         visit.Frames(2);
         var low = visit.ScreenOf(soap.transform.position);
-        visit.Down(screen * new Vector2(0.8f, 0.45f));
+        visit.Pointer(true, screen * new Vector2(0.8f, 0.45f));
         visit.Frames(2);
         var high = visit.ScreenOf(soap.transform.position);
         Assert.True(high.X > low.X, $"right: {low} -> {high}");
@@ -89,7 +89,7 @@ public class SoapTests
     [MemberData(nameof(PointerPlaces))]
     public void The_point_of_the_soap_taken_stays_under_the_pointer(int width, int height, float x, float y)
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         visit.EnterTub();
         visit.Host.Screen.SetSize(width, height);
         visit.Frames(1);
@@ -98,9 +98,9 @@ public class SoapTests
         var grab = cam.WorldToScreenPoint(soap.transform.position);
         Assert.True(visit.Host.Physics.Raycast(cam.ScreenPointToRay(new Vector2(grab.X, grab.Y)), out var hit));
         var taken = soap.transform.InverseTransformPoint(hit.point);
-        visit.Down(new Vector2(grab.X, grab.Y));
+        visit.Pointer(true, new Vector2(grab.X, grab.Y));
         Assert.True(soap.isSoapable);
-        visit.Down(new Vector2(x * width, y * height));
+        visit.Pointer(true, new Vector2(x * width, y * height));
         visit.Frames(1);
         var shown = cam.WorldToScreenPoint(soap.transform.TransformPoint(taken));
         Assert.InRange(shown.X - x * width, -2f, 2f);
@@ -110,7 +110,7 @@ public class SoapTests
     [Fact]
     public void Bubbles_swell_then_shrink_away()
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         visit.EnterTub();
         var bubble = visit.Host.Instantiate(visit.Soap.bubble!, visit.Soap.generatorTransform);
         bubble.SetActive(true);
@@ -126,13 +126,13 @@ public class SoapTests
     [Fact]
     public void Leaving_the_tub_removes_every_bubble()
     {
-        var visit = new BathVisit();
+        var visit = TestRoom.InBathroom();
         visit.EnterTub();
         for (int i = 0; i < 3; i++)
         {
             visit.Host.Instantiate(visit.Soap.bubble!, visit.Soap.generatorTransform).SetActive(true);
         }
-        visit.Manager.ExitBathtube();
+        visit.Bathroom.ExitBathtube();
         visit.Frames(1);
         Assert.Equal(0, visit.Soap.generatorTransform!.childCount);
     }

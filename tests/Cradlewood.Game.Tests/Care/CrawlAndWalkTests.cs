@@ -9,7 +9,7 @@ public sealed class CrawlAndWalkTests
     [Fact]
     public void OneHundredMovingFramesGiveNoFunTheHundredAndFirstGivesOne()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Baby.agent!.SetDestination(new Vector3(3f, MainScene.FLOOR_Y, 0.5f));
         room.Frames(1);
         Assert.NotEqual(0f, room.Baby.agent.velocity.X);
@@ -29,7 +29,7 @@ public sealed class CrawlAndWalkTests
     [Fact]
     public void StandingFramesDoNotCount()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Frames(200);
         Assert.Equal(0, room.Baby.counterStepsForFun);
     }
@@ -37,7 +37,7 @@ public sealed class CrawlAndWalkTests
     [Fact]
     public void StandingTimeAddsUpAcrossAWalk()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Frames(2);
         room.TapWorld(room.Host.Find(MainPrefs.GLOBAL_MOVE)!.transform.position);
         Assert.True(room.Baby.isWalking);
@@ -62,7 +62,7 @@ public sealed class CrawlAndWalkTests
     [Fact]
     public void IdlesAreDrawnWhenNoClipPlays()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var seen = new HashSet<string>();
         for (int i = 0; i < 60 * 120; i++)
         {

@@ -35,7 +35,7 @@ public sealed class DiaperTests
     [Fact]
     public void SwipesDuringTheLyingDownAreIgnored()
     {
-        var room = new CareRoom(p => p.SetInt("Diaper_Bat", 1));
+        var room = new TestRoom(p => p.SetInt("Diaper_Bat", 1));
         room.Press(MainPrefs.BUTTON_DIAPER);
         room.Frames(1);
         room.Press("Diaper_Bat");
@@ -132,9 +132,40 @@ public sealed class DiaperTests
         }
     }
 
-    internal static CareRoom Changing(int diaper = 30, string? storeFile = null)
+    /// <summary>Tests that the floating hint counts the starts of the room, not the diaper changes.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheFloatingHintCountsStartsWithoutAChange(int startsWithoutChange, bool shownAtTheChange)
     {
-        var room = new CareRoom(p =>
+        var file = Path.Combine(Path.GetTempPath(), "cw-diaper-hint-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int run = 0; run < startsWithoutChange; run++)
+            {
+                var idle = new TestRoom(storeFile: file);
+                idle.Run(5f);
+                idle.Host.Prefs.Save();
+            }
+            var room = Changing(storeFile: file);
+            var hint = room.Host.FindIncludingInactive("Diaper_Hint")!;
+            Assert.Equal(shownAtTheChange, hint.activeInHierarchy);
+            if (shownAtTheChange)
+            {
+                // Its wait began with the change, so the arrow shows two seconds into it.
+                room.Run(2.1f);
+                Assert.True(hint.GetComponent<DiaperHint>()!.picture!.gameObject.activeInHierarchy);
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    internal static TestRoom Changing(int diaper = 30, string? storeFile = null)
+    {
+        var room = new TestRoom(p =>
         {
             p.SetInt("Diaper_Bat", 1);
             p.SetInt("Pref_Diaper_Percent", diaper);

@@ -157,9 +157,9 @@ public sealed class FeedingTests
         Assert.Equal("Food_Pink", room.Main.foodEvent!.TempFoodName);
     }
 
-    internal static CareRoom Feeding(string item, int food = 20, int pink = 1)
+    internal static TestRoom Feeding(string item, int food = 20, int pink = 1)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt(item, Math.Max(pink, 1));
             p.SetInt("Pref_Eat_Percent", food);
@@ -172,7 +172,7 @@ public sealed class FeedingTests
     }
 
     /// <summary>The viewport point where the feeding camera shows the bottle's middle.</summary>
-    internal static Vector2 BottleViewport(CareRoom room)
+    internal static Vector2 BottleViewport(TestRoom room)
     {
         var bottle = room.Main.bottleMovement!.transform;
         var v = room.Host.MainCamera!.WorldToViewportPoint(bottle.TransformPoint(new Vector3(0f, -0.3f, 0f)));
@@ -180,7 +180,7 @@ public sealed class FeedingTests
     }
 
     /// <summary>The viewport point where the feeding camera shows the bottle's teat.</summary>
-    internal static Vector2 TeatViewport(CareRoom room)
+    internal static Vector2 TeatViewport(TestRoom room)
     {
         var teat = room.Host.Find("Bottle_Top_1")!.transform.position;
         var v = room.Host.MainCamera!.WorldToViewportPoint(teat);
@@ -188,7 +188,7 @@ public sealed class FeedingTests
     }
 
     /// <summary>The viewport point where the feeding camera shows the baby's mouth.</summary>
-    internal static Vector2 MouthViewport(CareRoom room)
+    internal static Vector2 MouthViewport(TestRoom room)
     {
         var mouth = room.Host.FindWithTag(MainPrefs.TAG_MOUTH)!.transform.position;
         var v = room.Host.MainCamera!.WorldToViewportPoint(mouth);

@@ -11,7 +11,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheCameraFollowsTheBabyButStaysWithinItsBounds()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var cam = room.Baby.cameraMovement!;
         room.Baby.agent!.Warp(new Vector3(3.8f, MainScene.FLOOR_Y, -2.4f));
         room.Run(6f);
@@ -25,7 +25,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheBedtimeSwingMovesTheCameraToTheOtherSideAndBack()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var cam = room.Baby.cameraMovement!;
         cam.swapCamera = true;
         cam.cameraDirection = true;
@@ -41,7 +41,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheTapMarkerGrowsToItsSizeThenVanishes()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var marker = room.Baby.clickEffect!;
         marker.ShowPoint(1f, 2f);
         Assert.Equal(new Vector3(1f, -0.42f, 2f), marker.transform.position);
@@ -59,7 +59,7 @@ public sealed class RoomEffectsTests
     [InlineData(11, 12, "Please clen your baby, before playing with other players.")]
     public void TheInviteNeedsAFreshDiaperAndACleanBaby(int diaper, int dirty, string hint)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Pref_Diaper_Percent", diaper);
             p.SetInt("Pref_Dirty_Percent", dirty);
@@ -100,24 +100,31 @@ public sealed class RoomEffectsTests
         Assert.True(restarted);
     }
 
+    /// <summary>Tests that the invite form's OK shrinks when pressed, grows back in a second, then saves and closes the form.</summary>
     [Fact]
     public void AShrunkButtonGrowsBackThenActsByItsName()
     {
-        var room = new CareRoom();
-        var button = new GameObject(MainPrefs.BUTTON_INVITE_OK);
-        button.transform.localScale = new Vector3(1f, 0.5f, 1f);
-        var effect = button.AddComponent<ClickEffectButtonAction>();
-        room.Host.Scenes.LoadedScenes[0].Add(button);
-        room.Main.m_Forms!.ShowForm(Forms.FORM_INVITE);
-        room.Frames(1);
+        var room = new TestRoom(p =>
+        {
+            p.SetInt("Pref_Diaper_Percent", 60);
+            p.SetInt("Pref_Dirty_Percent", 60);
+        });
+        room.Press(MainPrefs.BUTTON_INVITATION);
+        room.Run(0.6f);
+        Assert.True(room.Main.m_Forms!.IsFormShowed);
+        var button = room.Host.Find(MainPrefs.BUTTON_INVITE_OK)!;
+        var scale = button.transform.localScale;
+        var effect = button.GetComponent<ClickEffectButtonAction>()!;
         int saves = room.Host.Prefs.SaveCount;
-        effect.Resize();
-        Assert.Equal(0f, button.transform.localScale.X);
+        room.Press(MainPrefs.BUTTON_INVITE_OK);
+        room.Frames(1);
+        Assert.True(button.transform.localScale.X < 0.1f);
         room.Run(0.6f);
         Assert.True(effect.isClicked);
+        Assert.Equal(saves, room.Host.Prefs.SaveCount);
         room.Run(0.5f);
         Assert.False(effect.isClicked);
-        Assert.Equal(new Vector3(1f, 0.5f, 1f), button.transform.localScale);
+        Assert.Equal(scale, button.transform.localScale);
         Assert.True(room.Host.Prefs.SaveCount > saves);
         Assert.True(room.Main.m_Forms.IsClosingForm);
     }
@@ -125,7 +132,7 @@ public sealed class RoomEffectsTests
     [Fact]
     public void TheShareInstructionsPictureIsAPngFile()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var png = PngWriter.Encode(room.Baby.textureShareInstructions!);
         Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png.Take(8).ToArray());
         Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));

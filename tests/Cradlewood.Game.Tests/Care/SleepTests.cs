@@ -63,10 +63,14 @@ public sealed class SleepTests
     [Fact]
     public void ATapOnTheBlanketOfAnAwakeBabyIsForgottenAtOnce()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
+        var destination = room.Baby.agent!.destination;
         room.TapWorld(room.Baby.coverlet!.transform.position);
         Assert.False(room.Baby.setCoverlet);
         Assert.Equal(100f, room.Baby.coverled);
+        // The blanket is not floor: the awake baby does not crawl to the bed.
+        Assert.Equal("non walkable", room.Baby.LastTapOutcome);
+        Assert.Equal(destination, room.Baby.agent.destination);
     }
 
     [Fact]
@@ -115,7 +119,7 @@ public sealed class SleepTests
         {
             var first = Asleep(storeFile: file);
             first.Host.SetFocus(false);
-            var second = new CareRoom(storeFile: file);
+            var second = new TestRoom(storeFile: file);
             Assert.True(second.Baby.isSleeping);
             Assert.True(second.Baby.goSleep);
             Assert.False(second.Baby.canMove);
@@ -131,9 +135,9 @@ public sealed class SleepTests
         }
     }
 
-    internal static CareRoom ToBed(string? storeFile = null, int rest = 40)
+    internal static TestRoom ToBed(string? storeFile = null, int rest = 40)
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Pijama_Luxury", 2);
             p.SetInt("Pref_Sleep_Percent", rest);
@@ -145,7 +149,7 @@ public sealed class SleepTests
         return room;
     }
 
-    internal static CareRoom Asleep(string? storeFile = null, int rest = 40)
+    internal static TestRoom Asleep(string? storeFile = null, int rest = 40)
     {
         var room = ToBed(storeFile, rest);
         room.RunUntil(() => room.Baby.isSleeping && room.Baby.myAnimation!.IsPlaying("Sleep_Phase_1"), 20f);
@@ -175,10 +179,10 @@ public sealed class SleepTests
             Assert.False(hint.gameObject.activeSelf);
             first.Host.Prefs.Save();
 
-            var second = new CareRoom(storeFile: file);
+            var second = new TestRoom(storeFile: file);
             Assert.True(second.Baby.coverletHint!.activeSelf, $"counter {second.Host.Prefs.GetInt("Coverlet_Hint", -1)}");
             second.Host.Prefs.Save();
-            var third = new CareRoom(storeFile: file);
+            var third = new TestRoom(storeFile: file);
             Assert.False(third.Baby.coverletHint!.activeSelf);
         }
         finally

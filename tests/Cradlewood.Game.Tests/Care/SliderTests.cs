@@ -11,7 +11,7 @@ public sealed class SliderTests
     [InlineData(91, false, "Your baby is not hungry...")]
     public void TheFoodSliderOpensOnlyForAHungryBaby(int food, bool opens, string hint)
     {
-        var room = new CareRoom(p => p.SetInt("Pref_Eat_Percent", food));
+        var room = new TestRoom(p => p.SetInt("Pref_Eat_Percent", food));
         room.Press(MainPrefs.BUTTON_EAT);
         Assert.Equal(opens, room.Gui.IsSliderOpened);
         Assert.Equal(hint, room.Main.hint!.IsShowing ? room.Main.hint.ShownText : "");
@@ -43,7 +43,7 @@ public sealed class SliderTests
     [Fact]
     public void ABabyWalkingUprightGetsNoSlider()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Baby.isWalking = true;
         room.Press(MainPrefs.BUTTON_SLEEP);
         Assert.False(room.Gui.IsSliderOpened);
@@ -53,7 +53,7 @@ public sealed class SliderTests
     [Fact]
     public void ThreeOwnedFoodKindsGiveThreeSlotsAndSixAddSlots()
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Food_Pink", 2);
             p.SetInt("Food_Blue", 1);
@@ -72,7 +72,7 @@ public sealed class SliderTests
     [Fact]
     public void AllElevenDiaperKindsGiveElevenSlotsAndNoAddSlot()
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             foreach (var d in Catalogue.Diapers)
             {
@@ -88,7 +88,7 @@ public sealed class SliderTests
     [Fact]
     public void ThePajamaSliderIsTitledPajama()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Press(MainPrefs.BUTTON_SLEEP);
         Assert.True(room.Gui.IsSliderOpened);
         Assert.Equal("Pajama", room.Gui.TitleText);
@@ -98,7 +98,7 @@ public sealed class SliderTests
     [Fact]
     public void UsingTheLastBottleShowsZeroUntilTheShelfIsRebuilt()
     {
-        var room = new CareRoom(p => p.SetInt("Food_Pink", 1));
+        var room = new TestRoom(p => p.SetInt("Food_Pink", 1));
         room.Press(MainPrefs.BUTTON_EAT);
         room.Frames(1);
         room.Press("Food_Pink");
@@ -118,7 +118,7 @@ public sealed class SliderTests
     [InlineData("Diaper_Football", 90)]
     public void AnItemNotesItsRaise(string item, int raise)
     {
-        var room = new CareRoom(p => p.SetInt(item, 3));
+        var room = new TestRoom(p => p.SetInt(item, 3));
         room.Press(item.StartsWith("Food_") ? MainPrefs.BUTTON_EAT : MainPrefs.BUTTON_DIAPER);
         room.Frames(1);
         room.Press(item);
@@ -129,7 +129,7 @@ public sealed class SliderTests
     [Fact]
     public void TheFreePajamasAddTwoMoonStarsAndDressTheBabyWithoutUsingOne()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Gui.StartVideoAdFromSliderPijamaItem(room.Host.FindIncludingInactive(MainPrefs.BUTTON_SLEEP)!);
         Assert.Equal(2, room.Gui.pijamaMoonStarsAdCount);
         Assert.Equal(MainPrefs.PIJAMA_MOON_STARS, room.Values.LastSelectedPijama);
@@ -141,14 +141,14 @@ public sealed class SliderTests
     [Fact]
     public void TheFreeBottleRaisesByEightyAndTheFreeDiaperByFifty()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Gui.StartFreeFoodEvent();
         Assert.Equal(80, room.Gui.UsedItemPercent);
         room.Frames(2);
         Assert.True(room.Baby.IsFoodStarted);
         Assert.Equal(MainPrefs.FOOD_THUNDER, room.Main.foodEvent!.TempFoodName);
 
-        var other = new CareRoom();
+        var other = new TestRoom();
         other.Gui.StartFreeDiaperEvent();
         Assert.Equal(50, other.Gui.UsedItemPercent);
         other.Frames(2);
@@ -159,7 +159,7 @@ public sealed class SliderTests
     [Fact]
     public void CountsAreSavedUnderTheirItemNames()
     {
-        var room = new CareRoom(p => p.SetInt("Pijama_Sleeping_Bears_2", 4));
+        var room = new TestRoom(p => p.SetInt("Pijama_Sleeping_Bears_2", 4));
         Assert.Equal(4, room.Gui.pijamaSleepingBears2Count);
         room.Gui.diaperWingsCount = 7;
         room.Gui.SavePrefs();
@@ -169,10 +169,10 @@ public sealed class SliderTests
     }
 
     // An item slot carries its name on its button; an add slot is named itself.
-    private static string[] ShelfNames(CareRoom room) =>
+    private static string[] ShelfNames(TestRoom room) =>
         room.Gui.ShelfSlots.Select(s => s.name == "Item_Slider" ? MainGUIManager.SlotButton(s)!.name : s.name).ToArray();
 
-    private static CareRoom SleepingRoom() => new(p =>
+    private static TestRoom SleepingRoom() => new(p =>
     {
         p.SetInt("Sleep_Pref_2", 1);
         p.SetInt("Pref_Sleep_Percent", 40);

@@ -13,7 +13,7 @@ public sealed class TapTests
     [Fact]
     public void ATapOnTheFloorSendsTheBabyThereAndMarksThePoint()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.TapWorld(FloorPoint);
         Assert.Equal("", room.Baby.LastTapOutcome);
         Assert.True(room.Baby.clickEffect!.showPoint);
@@ -29,7 +29,7 @@ public sealed class TapTests
     [MemberData(nameof(Refusals))]
     public void ABusyRoomKeepsTheBabyWhereItIs(string busy)
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         switch (busy)
         {
             case "slider open":
@@ -57,7 +57,7 @@ public sealed class TapTests
     [Fact]
     public void ATapOnFurnitureNeverMovesTheBaby()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var start = room.BabyPosition;
         var cabinet = room.Host.Find("Shelf_Cabinet")!;
         room.TapWorld(cabinet.transform.position + new Vector3(0f, 0.2f, 0.21f));
@@ -69,7 +69,7 @@ public sealed class TapTests
     [Fact]
     public void ATapOnTheBodyMakesTheBabyStandUp()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Frames(2);
         room.TapWorld(room.Host.Find(MainPrefs.GLOBAL_MOVE)!.transform.position);
         Assert.True(room.Baby.isWalking);
@@ -83,7 +83,7 @@ public sealed class TapTests
     [Fact]
     public void AnotherPlayersBabyNeverMakesTheLocalBabyStandUp()
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         var other = new Engine.Core.GameObject(MainPrefs.GLOBAL_MOVE);
         other.tag = MainPrefs.TAG_NETWORK_BABY;
         other.transform.position = new Vector3(1f, MainScene.FLOOR_Y + 0.25f, 0.2f);

@@ -17,6 +17,28 @@ public class CoinsTests
         Assert.Contains("Sorry! No money", room.Host.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(2147483640, 10, true, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, true, int.MaxValue)]
+    [InlineData(-2147483640, 10, false, int.MinValue)]
+    public void Changes_to_the_balance_stop_at_the_ends_of_the_int_range(int coins, int value, bool increase, int expected)
+    {
+        var room = Room(coins);
+        room.Values.UpdateCoins(value, increase);
+        Assert.Equal(expected, room.Values.Coins);
+    }
+
+    [Fact]
+    public void Experience_added_past_the_int_range_still_raises_the_level()
+    {
+        var room = Room(140);
+        room.Values.xpPercent = 50;
+        int level = room.Values.GetLevel();
+        room.Values.UpdateXP(int.MaxValue);
+        Assert.Equal(level + 1, room.Values.GetLevel());
+        Assert.InRange(room.Values.xpPercent, 0, 99);
+    }
+
     [Fact]
     public void Taking_more_than_the_balance_goes_below_zero()
     {

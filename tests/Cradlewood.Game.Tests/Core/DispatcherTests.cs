@@ -120,18 +120,25 @@ public class DispatcherTests
     [Fact]
     public void Free_items_follow_the_cool_down_and_the_tutorial()
     {
-        var room = new TestRoom(p => p.SetInt("Pref_tutorial_mode", 0));
-        room.Main.countdownSliderAd!.IsRunning = true;
-        var ufo = room.RuntimeButton("Buy_Diaper_UFO_Ad");
-        room.Events.CanvasButtonEvent(ufo);
+        // The free diaper was taken a minute ago: the shop's diaper tab, opened from the slider, counts down.
+        var shop = new TestRoom(p => p.SetString("Pref_last_watched_diaper_ad", FreeItemTime.Format(TestRoom.Start.AddSeconds(-60))));
+        shop.Press("Button_Diaper");
+        shop.Frames(30);
+        shop.Press("Diapers_Add");
+        shop.Frames(2);
+        Assert.True(shop.Main.formShopManager!.ShopManagerInstance!.countdownShopAd!.IsTimerStarted);
+        var ufo = shop.Object("Buy_Diaper_UFO_Ad");
+        shop.Press("Buy_Diaper_UFO_Ad");
         Assert.Equal(0, ufo.GetComponent<StateRecord>()?.Plays ?? 0);
-        Assert.Equal("", room.Main.hint!.ShownText);
+        Assert.Equal("", shop.Main.hint!.ShownText);
+        Assert.False(shop.Main.m_MainBaby!.IsChangingDiaper);
 
+        var room = new TestRoom(p => p.SetInt("Pref_tutorial_mode", 0));
         // During the tutorial the free bottle starts at once; the free diaper shows the hint.
         room.Events.CanvasButtonEvent(room.RuntimeButton("Food_Video_Ad"));
         Assert.Equal("Food_Video_Ad", room.Main.mainGUIManager!.LastSelectedItemName);
         room.Events.CanvasButtonEvent(room.RuntimeButton("Diaper_Video_Ad"));
-        Assert.Equal(Hint.WARNING_COMPLETE_THE_TUTORIAL, room.Main.hint.ShownText);
+        Assert.Equal(Hint.WARNING_COMPLETE_THE_TUTORIAL, room.Main.hint!.ShownText);
 
         room.Main.tutorialManager!.IsTutorialFinished = true;
         room.Events.CanvasButtonEvent(room.RuntimeButton("Diaper_Video_Ad"));

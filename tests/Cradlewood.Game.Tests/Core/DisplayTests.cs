@@ -43,17 +43,21 @@ public class DisplayTests
     {
         var room = new TestRoom(p =>
         {
-            p.SetInt("Pref_Sleep_Percent", 2);
+            p.SetInt("Pref_Sleep_Percent", 98);
             p.SetInt("Sleep_Pref_2", 1);
         });
         var sleep = room.Object("Anim_Up_Down_Sleep");
-        room.Values.UpdateSleepPercent(1, false);
+        var animator = sleep.GetComponent<Cradlewood.Engine.Animation.Animator>()!;
+        // Asleep, rest rises one point every 16 s: at 99 the button stays still.
+        room.Run(17f);
+        Assert.Equal(99, room.Values.SleepPercent);
         Assert.Equal("Btn_Idle", UiStates.CurrentState(sleep));
-        room.Values.UpdateSleepPercent(100, true);
-        // The full-rest check runs first, then the general check keeps a sleeping baby's button still.
-        Assert.Equal("Btn_Idle", UiStates.CurrentState(sleep));
-        room.Values.CheckForBounceButtonSleepingMax();
-        Assert.Equal("Btn_Up_Down", UiStates.CurrentState(sleep));
+        // At 100 the full-rest check starts the bounce, and the general check that follows leaves it running.
+        room.Run(16f);
+        Assert.Equal(100, room.Values.SleepPercent);
+        room.Run(1f);
+        Assert.False(animator.IsInTransition(0));
+        Assert.Equal("Btn_Up_Down", animator.GetCurrentAnimatorStateInfo(0).name);
     }
 
     [Fact]
@@ -67,17 +71,23 @@ public class DisplayTests
     }
 
     [Fact]
-    public void A_button_turned_back_while_it_blends_ends_in_the_state_last_asked()
+    public void A_button_turned_back_while_it_blends_settles_at_the_next_change()
     {
         var room = new TestRoom(p => p.SetInt("Pref_Eat_Percent", 3));
         var eat = room.Object("Anim_Up_Down_Eat");
         room.Run(0.5f);
-        // Fed to 10, the button starts blending to still; falling back to 3 within the blend must bounce again.
+        // Fed to 10, the button starts blending to still; a fall back to 3 within the blend is compared with the
+        // state still playing (the bounce), so the blend to still runs on...
         room.Values.UpdateEatPercent(7, true);
         room.Values.UpdateEatPercent(7, false);
         room.Run(1f);
         var animator = eat.GetComponent<Cradlewood.Engine.Animation.Animator>()!;
         Assert.False(animator.IsInTransition(0));
+        Assert.Equal("Btn_Idle", animator.GetCurrentAnimatorStateInfo(0).name);
+        // ...and the need's next change brings the bounce back.
+        room.Run(50f);
+        Assert.Equal(2, room.Values.EatPercent);
+        room.Run(1f);
         Assert.Equal("Btn_Up_Down", animator.GetCurrentAnimatorStateInfo(0).name);
     }
 

@@ -121,4 +121,23 @@ public class FormsAndBackKeyTests
         Assert.Equal("+ 100", room.Main.hint.VideoRewardText);
         Assert.True(room.Main.hint.hintVideoReward!.activeSelf);
     }
+
+    /// <summary>Tests that the back key while the baby's name is typed ends the edit (and keeps the name) but opens no form.</summary>
+    [Fact]
+    public void The_back_key_while_typing_the_name_ends_the_edit_only()
+    {
+        var room = new TestRoom();
+        var field = room.Object("Input_Name").GetComponent<Cradlewood.Engine.UI.InputField>()!;
+        Assert.True(field.Press());
+        room.Host.Input.QueueText("a");
+        room.Frames(1);
+        room.Host.Input.QueueBackKey();
+        room.Frames(2);
+        Assert.False(field.isFocused);
+        Assert.Equal("Pipkina", room.Host.Prefs.GetString("Name_Pref", ""));
+        Assert.False(room.Forms.IsFormShowed);
+        room.Host.Input.QueueBackKey();
+        room.Frames(2);
+        Assert.True(room.Object("Form_Exit").activeSelf);
+    }
 }

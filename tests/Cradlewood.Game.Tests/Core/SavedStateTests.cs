@@ -127,6 +127,20 @@ public sealed class SavedStateTests : IDisposable
         Assert.Equal(stored != read, room.Host.Log.Lines.Any(l => l.Contains("Pref_Eat_Percent", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(0, -3, 1, 0)]
+    [InlineData(-7, 55, 1, 55)]
+    [InlineData(4, 12, 4, 12)]
+    public void A_stored_level_below_1_or_experience_below_0_is_raised_to_its_floor(int level, int xp, int readLevel, int readXp)
+    {
+        var room = new TestRoom(p =>
+        {
+            p.SetInt("Level_Pref", level);
+            p.SetInt("Expiriance_0", xp);
+        });
+        Assert.Equal((readLevel, readXp), (room.Values.GetLevel(), room.Values.xpPercent));
+    }
+
     [Fact]
     public void A_stored_value_of_the_wrong_type_reads_as_the_default()
     {
@@ -164,7 +178,7 @@ public sealed class SavedStateTests : IDisposable
         var room = new TestRoom(storeFile: StoreFile);
         Assert.Equal(140, room.Values.Coins);
         Assert.Equal(0, room.Values.EatPercent);
-        Assert.Contains(room.StoreLog.Lines, l => l.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains(room.Log.Lines, l => l.Contains("damaged", StringComparison.Ordinal));
         Assert.Contains(Directory.GetFiles(folder), f => f.Contains(".damaged-", StringComparison.Ordinal));
 
         room.Host.Quit();

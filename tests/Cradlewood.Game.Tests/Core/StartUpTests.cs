@@ -72,9 +72,7 @@ public class StartUpTests
     [InlineData("AppStore", "", "", false)]
     public void The_store_setting_decides_the_links_and_the_badge(string store, string moreApps, string rating, bool badge)
     {
-        var settings = new Cradlewood.Engine.Storage.GameSettings();
-        settings.Set("store", store);
-        var room = new TestRoom(settings: settings);
+        var room = new TestRoom(settings: new() { ["store"] = store });
         var app = room.Main.appStore!;
         Assert.Equal((moreApps, rating), (app.URLMoreApps, app.URLRating));
         Assert.Equal(badge, !room.Main.m_Badge!.badgeSlot!.activeSelf);

@@ -1,5 +1,4 @@
 using Cradlewood.Game.Core;
-using Cradlewood.Game.Tests.Care;
 using Cradlewood.Game.Tests.Support;
 
 namespace Cradlewood.Game.Tests.Core;
@@ -17,7 +16,7 @@ public class TextContrastTests
     [MemberData(nameof(Screens))]
     public void Every_text_stands_out_from_its_background(string screen)
     {
-        var room = new CareRoom(p => p.SetInt("Pref_Diaper_Percent", 60));
+        var room = new TestRoom(p => p.SetInt("Pref_Diaper_Percent", 60));
         room.Frames(2);
         Open(room, screen);
         room.Run(1f);
@@ -31,7 +30,7 @@ public class TextContrastTests
     [InlineData(false, true)]
     public void Every_text_of_the_bathroom_stands_out(bool inTheTub, bool doublePay)
     {
-        var visit = new Cradlewood.Game.Tests.Bath.BathVisit(gameOfTheDay: doublePay ? Cradlewood.Game.Hub.MiniGames.Puzzle : Cradlewood.Game.Hub.MiniGames.Rocket_Move);
+        var visit = TestRoom.InBathroom(gameOfTheDay: doublePay ? Cradlewood.Game.Hub.MiniGames.Puzzle : Cradlewood.Game.Hub.MiniGames.Rocket_Move);
         visit.Frames(2);
         if (inTheTub)
         {
@@ -42,7 +41,7 @@ public class TextContrastTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    private static void Open(CareRoom room, string screen)
+    private static void Open(TestRoom room, string screen)
     {
         var main = room.Main;
         switch (screen)

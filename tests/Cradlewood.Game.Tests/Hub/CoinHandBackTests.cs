@@ -22,7 +22,7 @@ public class CoinHandBackTests
     [MemberData(nameof(Payments))]
     public void The_game_of_the_day_pays_double_in_its_own_scene_only(MiniGames ofTheDay, string scene, MiniGames played, int rise)
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.SetGameOfTheDay(ofTheDay);
         room.Open(scene, played);
         int before = room.Values.Coins;
@@ -33,7 +33,7 @@ public class CoinHandBackTests
     [Fact]
     public void The_bathroom_pays_double_after_the_game_of_the_day_until_another_game_starts()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.SetGameOfTheDay(MiniGames.Rocket_Move);
         room.Open(GameSwitcher.GAME_ROCKET_MOVE, MiniGames.Rocket_Move);
         room.GoHome(GameSwitcher.GAME_ROCKET_MOVE);
@@ -54,7 +54,7 @@ public class CoinHandBackTests
     [Fact]
     public void A_reset_payment_with_double_pay_counts_ten_for_five()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.SetGameOfTheDay(MiniGames.Ball_Shooter);
         room.Open(GameSwitcher.GAME_BALL_SHOOTER, MiniGames.Ball_Shooter);
         var temp = room.InScene<ValuesSceneGameTemp>(GameSwitcher.GAME_BALL_SHOOTER);
@@ -69,7 +69,7 @@ public class CoinHandBackTests
     [Fact]
     public void The_counts_show_in_the_texts_that_the_scene_has()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.SetGameOfTheDay(MiniGames.Rocket_Move);
         room.Open(GameSwitcher.GAME_PUZZLE, MiniGames.Puzzle);
         var temp = room.InScene<ValuesSceneGameTemp>(GameSwitcher.GAME_PUZZLE);

@@ -11,7 +11,7 @@ public class GamesFormTests
     [InlineData(5, true, "")]
     public void The_bathroom_button_wrinkles_its_nose_when_a_bath_is_due(int dirty, bool sleeping, string state)
     {
-        var room = new HubRoom(p => p.SetInt("Pref_Dirty_Percent", dirty));
+        var room = new TestRoom(p => p.SetInt("Pref_Dirty_Percent", dirty), hub: true);
         room.Main.m_MainBaby!.goSleep = sleeping;
         room.Main.m_GamesManager!.ShowAllGames();
         room.Frames(1);
@@ -31,7 +31,7 @@ public class GamesFormTests
     [Fact]
     public void The_form_stays_shut_during_a_diaper_change()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Main.m_MainBaby!.IsChangingDiaper = true;
         room.Main.m_GamesManager!.ShowAllGames();
         Assert.False(room.Main.m_GamesManager.IsGamesFromOpened);
@@ -41,7 +41,7 @@ public class GamesFormTests
     [Fact]
     public void Closing_the_form_closes_every_form_at_once()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Main.m_GamesManager!.ShowAllGames();
         room.Frames(1);
         room.Main.m_GamesManager.HideAllGames();

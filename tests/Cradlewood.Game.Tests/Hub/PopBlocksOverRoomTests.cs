@@ -15,7 +15,7 @@ public class PopBlocksOverRoomTests
     [InlineData(MiniGames.Puzzle, 1)]
     public void A_won_level_pays_the_room_at_once_and_the_coins_stay_after_going_home(MiniGames gameOfTheDay, int factor)
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         HubScenes.Register(room.Host);
         room.SetGameOfTheDay(gameOfTheDay);
         room.Open(GameSwitcher.SCENE_LOADER_POPUP, MiniGames.Popup_Blocks);

@@ -9,9 +9,9 @@ using MiniGames = Cradlewood.Game.Hub.MiniGames;
 /// <summary>Tests that the block puzzle, which reaches the hub through the room's objects by name, loads, pays and goes home.</summary>
 public class PuzzleOverRoomTests
 {
-    private static HubRoom OpenPuzzle(MiniGames gameOfTheDay)
+    private static TestRoom OpenPuzzle(MiniGames gameOfTheDay)
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         // The real puzzle scene, not the stand-in.
         HubScenes.Register(room.Host);
         room.SetGameOfTheDay(gameOfTheDay);

@@ -10,7 +10,7 @@ public class SceneSwitchTests
     [Fact]
     public void An_open_form_closes_before_the_loading_screen_shows_and_the_state_is_saved()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Main.m_Forms!.ShowForm(Forms.FORM_GAMES);
         room.Frames(1);
         int saves = room.Host.Prefs.SaveCount;
@@ -29,7 +29,7 @@ public class SceneSwitchTests
     [Fact]
     public void The_loading_screen_covers_the_switch_until_the_scene_takes_over()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Switcher.ShowSceneGame(GameSwitcher.SCENE_BATHROOM);
         room.Frames(1);
         Assert.True(room.Switcher.IsLoadingShown);
@@ -40,13 +40,28 @@ public class SceneSwitchTests
         Assert.False(room.Switcher.IsLoadingShown);
     }
 
+    [Fact]
+    public void The_loading_spinner_turns_250_degrees_a_second_about_the_back_axis()
+    {
+        var room = new TestRoom(hub: true);
+        room.Switcher.ShowLoading(true);
+        room.Frames(1);
+        var spinner = room.Switcher.loading!.transform.FindDeep("Loading_Spinner")!;
+        var before = spinner.localRotation;
+        room.Frames(6);
+        var turn = System.Numerics.Quaternion.Inverse(before) * spinner.localRotation;
+        // A turn about z: its angle, signed by the axis (back is negative z).
+        float degrees = 2f * MathF.Atan2(turn.Z, turn.W) * 180f / MathF.PI;
+        Assert.Equal(-250f * 6f / 60f, degrees, 1);
+    }
+
     [Theory]
     [InlineData(GameSwitcher.SCENE_BATHROOM)]
     [InlineData(GameSwitcher.GAME_PUZZLE)]
     [InlineData(GameSwitcher.SCENE_LOADER_POPUP)]
     public void The_room_hides_but_keeps_running_while_a_scene_is_shown(string sceneName)
     {
-        var room = new HubRoom(p => p.SetInt("Pref_Eat_Percent", 60));
+        var room = new TestRoom(p => p.SetInt("Pref_Eat_Percent", 60), hub: true);
         int eat = room.Values.EatPercent;
         room.Open(sceneName);
         Assert.False(room.Switcher.mainGameObj!.activeInHierarchy);
@@ -64,7 +79,7 @@ public class SceneSwitchTests
     [InlineData(GameSwitcher.SCENE_LOADER_POPUP, GameSwitcher.SCENE_LEVELS_POPUP)]
     public void Going_home_unloads_every_scene_over_the_room_and_restores_it(string opened, string leaveFrom)
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Open(opened);
         if (opened == GameSwitcher.SCENE_LOADER_POPUP)
         {
@@ -85,9 +100,9 @@ public class SceneSwitchTests
     [Fact]
     public void Going_home_destroys_the_scene_managers_first()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Open(GameSwitcher.GAME_ROCKET_MOVE);
-        var manager = room.Host.Find(HubRoom.MANAGER)!;
+        var manager = room.Host.Find(TestRoom.MANAGER)!;
         room.InScene<GameSwitcherOperations>(GameSwitcher.GAME_ROCKET_MOVE).GoHome();
         room.Frames(1);
         Assert.True(manager == null);
@@ -96,7 +111,7 @@ public class SceneSwitchTests
     [Fact]
     public void Returning_from_the_bathroom_shows_the_cleanliness_and_experience_it_wrote()
     {
-        var room = new HubRoom(p => { p.SetInt("Pref_Dirty_Percent", 20); p.SetInt("Expiriance_0", 30); });
+        var room = new TestRoom(p => { p.SetInt("Pref_Dirty_Percent", 20); p.SetInt("Expiriance_0", 30); }, hub: true);
         room.Open(GameSwitcher.SCENE_BATHROOM);
         room.Host.Prefs.SetInt("Pref_Dirty_Percent", 84);
         room.Host.Prefs.SetInt("Expiriance_0", 33);
@@ -110,7 +125,7 @@ public class SceneSwitchTests
     [Fact]
     public void A_mini_game_does_not_make_the_room_reread_its_cleanliness()
     {
-        var room = new HubRoom(p => p.SetInt("Pref_Dirty_Percent", 20));
+        var room = new TestRoom(p => p.SetInt("Pref_Dirty_Percent", 20), hub: true);
         room.Open(GameSwitcher.GAME_PUZZLE);
         room.Host.Prefs.SetInt("Pref_Dirty_Percent", 84);
         room.GoHome(GameSwitcher.GAME_PUZZLE);
@@ -120,7 +135,7 @@ public class SceneSwitchTests
     [Fact]
     public void A_scene_missing_from_the_build_leaves_the_room_as_it_was()
     {
-        var room = new HubRoom();
+        var room = new TestRoom(hub: true);
         room.Open("G Not Built");
         Assert.True(room.Switcher.mainGameObj!.activeInHierarchy);
         Assert.False(room.Switcher.IsLoadingShown);

@@ -11,7 +11,7 @@ public class WithoutRoomTests
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true });
         HubScenes.Register(host);
-        host.Scenes.Register("Stand_In", HubRoom.StandInGame);
+        host.Scenes.Register("Stand_In", TestRoom.StandInGame);
         host.Scenes.LoadScene(scene);
         host.RunFrames(3, 1f / 60f);
         return host;
@@ -29,7 +29,7 @@ public class WithoutRoomTests
         ops.ShowFog(true);
         host.RunFrames(2, 1f / 60f);
         Assert.Equal(3, host.Log.Lines.Count(l => l == GameSwitcherOperations.TEXT_NOT_MAIN_SCENE));
-        Assert.NotNull(host.Find(HubRoom.MANAGER));
+        Assert.NotNull(host.Find(TestRoom.MANAGER));
         Assert.False(host.RenderSettings.fog);
     }
 

@@ -12,7 +12,7 @@ public class AdsLoseFocusTests
     [InlineData(-600, 1)]
     public void The_services_start_again_after_a_minute_away(int secondsAway, int restarts)
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         int before = room.Main.secondaryVideoAds!.Initializations;
         room.Host.SetFocus(false);
         room.Clock.Set(room.Clock.Now.AddSeconds(secondsAway));
@@ -25,10 +25,10 @@ public class AdsLoseFocusTests
     [Fact]
     public void A_return_loads_a_new_video()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         var video = room.Main.videoAd!;
         video.PlayVideoReward(0);
-        room.Press("Button_Video_Close");
+        room.PressAndStep("Button_Video_Close");
         Assert.False(video.IsPrimaryVideoAvailable());
         room.Host.SetFocus(false);
         room.Clock.Set(room.Clock.Now.AddMinutes(2));

@@ -14,7 +14,7 @@ public class AppStoreTests
     [InlineData("Nowhere", "", "")]
     public void The_store_setting_picks_the_links(string store, string moreApps, string rating)
     {
-        var room = new ShopRoom(settings: new() { [RoomSettings.KEY_STORE] = store });
+        var room = new TestRoom(settings: new() { [RoomSettings.KEY_STORE] = store });
         var appStore = room.Main.appStore!;
         Assert.Equal(moreApps, appStore.URLMoreApps);
         Assert.Equal(rating, appStore.URLRating);
@@ -25,8 +25,8 @@ public class AppStoreTests
     [Fact]
     public void More_games_opens_the_configured_search()
     {
-        var room = new ShopRoom(settings: new() { [RoomSettings.KEY_DEFAULT_STORE_SEARCH] = "https://store.example/find" });
-        room.Dispatch("Button_More_Games");
+        var room = new TestRoom(settings: new() { [RoomSettings.KEY_DEFAULT_STORE_SEARCH] = "https://store.example/find" });
+        room.DispatchRuntime("Button_More_Games");
         Assert.Equal("https://store.example/find?q=pub:%22Hearthling%22", room.Links.Opened.Single());
     }
 
@@ -34,7 +34,7 @@ public class AppStoreTests
     [Fact]
     public void With_huawei_only_the_secondary_service_plays()
     {
-        var room = new ShopRoom(settings: new() { [RoomSettings.KEY_STORE] = "HuaweiAppGallery" });
+        var room = new TestRoom(settings: new() { [RoomSettings.KEY_STORE] = "HuaweiAppGallery" });
         room.Frames(2);
         var video = room.Main.videoAd!;
         Assert.False(video.rewardedAd!.IsInitialized);

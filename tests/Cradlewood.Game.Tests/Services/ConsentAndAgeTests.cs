@@ -13,15 +13,15 @@ public class ConsentAndAgeTests
     [InlineData(ConsentRequest.BUTTON_DECLINE, ConsentRequest.ANSWER_DECLINED)]
     public void The_consent_answer_is_asked_once_and_stored(string button, int answer)
     {
-        var room = new ShopRoom(p => p.DeleteKey(ConsentRequest.KEY_CONSENT));
+        var room = new TestRoom(p => p.DeleteKey(ConsentRequest.KEY_CONSENT));
         var consent = room.Main.consentRequest!;
         Assert.True(consent.IsFormShown);
         Assert.True(consent.TagForUnderAgeOfConsent);
-        room.Press(button);
+        room.PressAndStep(button);
         Assert.False(consent.IsFormShown);
         Assert.Equal(answer, room.Store.GetInt(ConsentRequest.KEY_CONSENT));
 
-        var again = new ShopRoom(p => p.SetInt(ConsentRequest.KEY_CONSENT, answer));
+        var again = new TestRoom(p => p.SetInt(ConsentRequest.KEY_CONSENT, answer));
         Assert.False(again.Main.consentRequest!.IsFormShown);
     }
 
@@ -29,7 +29,7 @@ public class ConsentAndAgeTests
     [Fact]
     public void The_requests_are_child_directed()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         var config = room.Main.secondaryVideoAds!.RequestConfiguration!;
         Assert.True(config.TagForChildDirectedTreatment);
         Assert.Equal("G", config.MaxAdContentRating);
@@ -39,7 +39,7 @@ public class ConsentAndAgeTests
     [Fact]
     public void The_age_question_stores_the_age()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         var age = room.Main.gameObject.AddComponent<AgeQuestion>();
         age.main = room.Main;
         age.Show();

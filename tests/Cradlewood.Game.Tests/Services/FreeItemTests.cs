@@ -9,11 +9,11 @@ public class FreeItemTests
     [Fact]
     public void The_free_diaper_is_granted_once_within_five_minutes()
     {
-        var room = new ShopRoom(p => p.SetInt("Pref_Diaper_Percent", 20));
-        room.Dispatch("Diapers_Add");
+        var room = new TestRoom(p => p.SetInt("Pref_Diaper_Percent", 20));
+        room.DispatchRuntime("Diapers_Add");
         room.Frames(1);
         var before = room.Values.LastWatchedDiaperAd;
-        room.Press("Buy_Diaper_UFO_Ad");
+        room.PressAndStep("Buy_Diaper_UFO_Ad");
         var gui = room.Main.mainGUIManager!;
         Assert.Equal(50, gui.UsedItemPercent);
         var stamp = room.Values.LastWatchedDiaperAd;
@@ -23,13 +23,13 @@ public class FreeItemTests
 
         // A minute later the shop shows the cool-down on the free entry.
         room.Run(60f);
-        room.Dispatch("Diapers_Add");
+        room.DispatchRuntime("Diapers_Add");
         room.Frames(1);
         var timer = room.Main.formShopManager.ShopManagerInstance!.countdownShopAd!;
         Assert.True(timer.IsTimerStarted);
         Assert.Equal("03:58", timer.TimerText);
         gui.UsedItemPercent = 0;
-        room.Press("Buy_Diaper_UFO_Ad");
+        room.PressAndStep("Buy_Diaper_UFO_Ad");
         Assert.Equal(0, gui.UsedItemPercent);
         Assert.Equal(stamp, room.Values.LastWatchedDiaperAd);
         Assert.True(room.Main.formShopManager.IsFormOpened);
@@ -39,10 +39,10 @@ public class FreeItemTests
     [Fact]
     public void The_free_pajama_adds_two()
     {
-        var room = new ShopRoom(p => p.SetInt("Pref_Sleep_Percent", 20));
-        room.Dispatch("Pijamas_Add");
+        var room = new TestRoom(p => p.SetInt("Pref_Sleep_Percent", 20));
+        room.DispatchRuntime("Pijamas_Add");
         room.Frames(1);
-        room.Press("Buy_Pijama_Moon_Stars_Ad");
+        room.PressAndStep("Buy_Pijama_Moon_Stars_Ad");
         Assert.Equal(2, room.Main.mainGUIManager!.pijamaMoonStarsAdCount);
     }
 }

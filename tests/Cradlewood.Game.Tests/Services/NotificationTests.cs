@@ -10,7 +10,7 @@ public class NotificationTests
     [Fact]
     public void Two_departures_leave_three_reminders_from_the_second()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         room.Host.SetFocus(false);
         room.Host.SetFocus(true);
         room.Clock.Set(room.Clock.Now.AddMinutes(3));
@@ -30,7 +30,7 @@ public class NotificationTests
     [Fact]
     public void A_due_reminder_is_shown_while_away()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         room.Host.SetFocus(false);
         room.Clock.Set(room.Clock.Now.AddMinutes(6));
         room.Run(1.5f);
@@ -49,18 +49,43 @@ public class NotificationTests
         var store = Path.Combine(folder, "preferences.json");
         try
         {
-            var room = new ShopRoom(storeFile: store);
+            var room = new TestRoom(storeFile: store);
             room.Host.Quit();
             var file = Path.Combine(folder, ReminderSchedule.FILE_NAME);
             Assert.True(File.Exists(file));
 
-            var again = new ShopRoom(storeFile: store);
+            var again = new TestRoom(storeFile: store);
             Assert.Equal(3, again.Main.m_NotificationsRegister!.Notification.Schedule.Pending.Count);
 
             File.WriteAllText(file, "{ not json");
-            var damaged = new ShopRoom(storeFile: store);
+            var damaged = new TestRoom(storeFile: store);
             Assert.Empty(damaged.Main.m_NotificationsRegister!.Notification.Schedule.Pending);
             Assert.Contains(damaged.Host.Log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private const string GOOD = "{\"Id\":1,\"ChannelId\":\"IdChannelCradlewood\",\"Title\":\"Cradlewood\",\"Text\":\"t\",\"FireTime\":\"2030-01-01T10:00:00.0000000\"}";
+
+    /// <summary>Tests that a malformed entry of the schedule file is skipped at start and the whole ones are kept.</summary>
+    [Theory]
+    [InlineData("[null]", 0)]
+    [InlineData("[" + GOOD + ", null, 7, \"x\", []]", 1)]
+    [InlineData("[{\"Id\":\"one\",\"FireTime\":\"2030-01-01T10:00:00\"}, " + GOOD + "]", 1)]
+    [InlineData("[{\"Id\":2,\"FireTime\":\"not a time\"}, " + GOOD + ",]", 1)]
+    public void A_malformed_reminder_is_skipped(string content, int kept)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cw-notes-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, ReminderSchedule.FILE_NAME), content);
+            var room = new TestRoom(storeFile: Path.Combine(folder, "preferences.json"));
+            Assert.Equal(kept, room.Main.m_NotificationsRegister!.Notification.Schedule.Pending.Count);
+            Assert.DoesNotContain(room.Host.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
         }
         finally
         {

@@ -8,14 +8,14 @@ namespace Cradlewood.Game.Tests.Services;
 /// <summary>Tests that rewarded videos pay only when watched to their end, on the frame loop, through the reward screen or the mini game's handler.</summary>
 public class RewardedVideoTests
 {
-    private static ShopRoom Room(Dictionary<string, string>? settings = null) => new(p => p.SetInt("Money_Pref", 10), settings: settings);
+    private static TestRoom Room(Dictionary<string, string>? settings = null) => new(p => p.SetInt("Money_Pref", 10), settings: settings);
 
-    private static void AskFreeCoins(ShopRoom room)
+    private static void AskFreeCoins(TestRoom room)
     {
-        room.Press("Button_Free_Coins");
+        room.PressAndStep("Button_Free_Coins");
         Assert.True(room.Main.fullScreenQuestionManager!.IsShown);
         Assert.Equal("WATCH VIDEO AD AND RECEIVE <color=#FCF12A>+100 COINS </color>", room.Main.fullScreenQuestionManager.QuestionText);
-        room.Press("Button_Question_Play_Ad");
+        room.PressAndStep("Button_Question_Play_Ad");
     }
 
     /// <summary>Tests the free-coins flow: question, a five-second video, the reward screen, and 100 coins on the first tap only.</summary>
@@ -49,7 +49,7 @@ public class RewardedVideoTests
         var room = Room();
         AskFreeCoins(room);
         room.Run(2f);
-        room.Press(VideoStandIn.BUTTON_CLOSE);
+        room.PressAndStep(VideoStandIn.BUTTON_CLOSE);
         room.Run(5f);
         Assert.False(room.Main.fullScreenRewardReceived!.IsShown);
         Assert.Equal(10, room.Values.Coins);
@@ -78,6 +78,20 @@ public class RewardedVideoTests
         AskFreeCoins(room);
         room.Run(2.2f);
         Assert.True(room.Main.fullScreenRewardReceived!.IsShown);
+    }
+
+    /// <summary>Tests that a video length that is not a finite number in range plays the five-second video and is reported.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-3")]
+    public void A_video_length_out_of_range_plays_the_default_length(string length)
+    {
+        var room = Room(new() { [RoomSettings.KEY_VIDEO_LENGTH] = length });
+        AskFreeCoins(room);
+        room.Run(5.5f);
+        Assert.True(room.Main.fullScreenRewardReceived!.IsShown);
+        Assert.Contains(room.Host.Log.Lines, l => l.Contains(RoomSettings.KEY_VIDEO_LENGTH, StringComparison.Ordinal));
     }
 
     /// <summary>Tests that a mini game's reward calls its named handler on its object, and pays nothing when the object is gone.</summary>

@@ -6,10 +6,10 @@ namespace Cradlewood.Game.Tests.Shop;
 /// <summary>Tests that the consumables shop sells one piece a press, eight per opening, only for enough coins, and refuses during the tutorial.</summary>
 public class ConsumablesShopTests
 {
-    private static ShopRoom Open(string slot = "Diapers_Add", Action<Cradlewood.Engine.Storage.PreferenceStore>? prefs = null, bool tutorialDone = true)
+    private static TestRoom Open(string slot = "Diapers_Add", Action<Cradlewood.Engine.Storage.PreferenceStore>? prefs = null, bool tutorialDone = true)
     {
-        var room = new ShopRoom(prefs, tutorialDone: tutorialDone);
-        room.Dispatch(slot);
+        var room = new TestRoom(prefs, tutorialDone: tutorialDone);
+        room.DispatchRuntime(slot);
         room.Frames(1);
         return room;
     }
@@ -22,20 +22,20 @@ public class ConsumablesShopTests
         var gui = room.Main.mainGUIManager!;
         for (int i = 0; i < 9; i++)
         {
-            room.Press("Buy_Diaper_Default");
+            room.PressAndStep("Buy_Diaper_Default");
         }
         Assert.Equal(8, gui.GetCount("Diaper_Default"));
         Assert.Equal(Hint.HINT_TEXT_MAX_QUANTITY, room.HintText);
         Assert.Equal(1000 - 8 * ConsumablePrices.Price("Diaper_Default"), room.Values.Coins);
 
-        room.Press("Button_Shop_X");
+        room.PressAndStep("Button_Shop_X");
         room.Run(1f);
         Assert.False(room.Main.formShopManager!.IsFormOpened);
-        room.Dispatch("Diapers_Add");
+        room.DispatchRuntime("Diapers_Add");
         room.Frames(1);
         for (int i = 0; i < 8; i++)
         {
-            room.Press("Buy_Diaper_Default");
+            room.PressAndStep("Buy_Diaper_Default");
         }
         Assert.Equal(16, gui.GetCount("Diaper_Default"));
         Assert.Equal(8, room.Main.formShopManager.ShopManagerInstance!.BuyedItemsCount);
@@ -49,7 +49,7 @@ public class ConsumablesShopTests
     {
         int price = ConsumablePrices.Price("Diaper_Default");
         var room = Open(prefs: p => p.SetInt("Money_Pref", price + extra));
-        room.Press("Buy_Diaper_Default");
+        room.PressAndStep("Buy_Diaper_Default");
         Assert.Equal(bought, room.Main.mainGUIManager!.GetCount("Diaper_Default"));
         Assert.Equal(coinsLeft < 0 ? price + extra : coinsLeft, room.Values.Coins);
         Assert.Equal(bought == 0, room.Forms.IsFormShowed && room.Forms.currentFormIndex == Forms.FORM_FREE_COINS);
@@ -61,7 +61,7 @@ public class ConsumablesShopTests
     {
         var room = Open("Food_Add", p => p.SetInt("Food_Default", -4));
         Assert.Equal(-4, room.Main.mainGUIManager!.GetCount("Food_Default"));
-        room.Press("Buy_Food_Default");
+        room.PressAndStep("Buy_Food_Default");
         Assert.Equal(1, room.Main.mainGUIManager.GetCount("Food_Default"));
     }
 
@@ -70,8 +70,8 @@ public class ConsumablesShopTests
     public void Bought_pictures_fall_onto_the_shelf()
     {
         var room = Open();
-        room.Press("Buy_Diaper_Default");
-        room.Press("Buy_Diaper_Default");
+        room.PressAndStep("Buy_Diaper_Default");
+        room.PressAndStep("Buy_Diaper_Default");
         room.Run(2f);
         var shelf = room.Host.Find("Layout_Shelf_Buyed_Items")!;
         Assert.Equal(2, shelf.transform.childCount);
@@ -98,7 +98,7 @@ public class ConsumablesShopTests
         var room = Open(prefs: p => p.SetInt("Level_Pref", 3), tutorialDone: false);
         var shop = room.Main.formShopManager!.ShopManagerInstance!;
         Assert.True(shop.handShopItem!.activeSelf);
-        room.Press(button);
+        room.PressAndStep(button);
         Assert.Equal(sold ? 1 : 0, shop.BuyedItemsCount);
         Assert.Equal(sold ? "" : Hint.WARNING_COMPLETE_THE_TUTORIAL, room.HintText);
         Assert.Equal(sold, shop.handShopItemX!.activeSelf);
@@ -115,9 +115,9 @@ public class ConsumablesShopTests
         Assert.False(room.Main.formShopManager!.IsFormOpened);
         Assert.Equal(Hint.WARNING_COMPLETE_THE_TUTORIAL, room.HintText);
 
-        room.Dispatch("Diapers_Add");
+        room.DispatchRuntime("Diapers_Add");
         room.Frames(1);
-        room.Press(slot == "Food_Add" ? "Tab_Food" : "Tab_Pijama");
+        room.PressAndStep(slot == "Food_Add" ? "Tab_Food" : "Tab_Pijama");
         Assert.Equal(Cradlewood.Game.Care.Category.Diaper, room.Main.formShopManager.ShopManagerInstance!.CurrentTab);
     }
 }
@@ -132,7 +132,7 @@ public class ConsumablesShopLayoutTests
     [InlineData(1600, 600)]
     public void The_close_button_leaves_the_coin_counter_free(int width, int height)
     {
-        var room = new Cradlewood.Game.Tests.Care.CareRoom();
+        var room = new TestRoom();
         room.Host.Screen.SetSize(width, height);
         room.Press(Cradlewood.Game.Core.MainPrefs.BUTTON_EAT);
         room.Run(0.5f);

@@ -6,9 +6,9 @@ namespace Cradlewood.Game.Tests.Shop;
 /// <summary>Tests that the cosmetics shop previews on the baby, stores on OK, undoes on Cancel and buys priced items once.</summary>
 public class CosmeticsShopTests
 {
-    private static ShopRoom InRoom(Action<Cradlewood.Engine.Storage.PreferenceStore>? prefs = null)
+    private static TestRoom InRoom(Action<Cradlewood.Engine.Storage.PreferenceStore>? prefs = null)
     {
-        var room = new ShopRoom(prefs);
+        var room = new TestRoom(prefs);
         room.Main.networkManager!.IsCharacterActiveInNetwork = true;
         return room;
     }
@@ -17,7 +17,7 @@ public class CosmeticsShopTests
     [Fact]
     public void Three_items_are_owned_from_the_first_start()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         Assert.All(new[] { "Clothes_Police_1", "Coverlet_Dino", "Cubes_Faces_2", "Coverlet_Default", "Cubes_Default" },
             k => Assert.Equal(1, room.Store.GetInt(k)));
         Assert.Equal(0, room.Store.GetInt("Clothes_Bunny"));
@@ -29,11 +29,11 @@ public class CosmeticsShopTests
     {
         var room = InRoom(p => p.SetString("Pref_Last_Selected_Clothes", "Clothes_Police_1"));
         Assert.Equal("Clothes_Police_1", room.Main.m_ShopManager!.Shown.Clothes);
-        room.Press("Button_Shop");
-        room.Press("Button_Eyes_Style");
-        room.Press("Button_Skin_Black");
+        room.PressAndStep("Button_Shop");
+        room.PressAndStep("Button_Eyes_Style");
+        room.PressAndStep("Button_Skin_Black");
         Assert.True(room.Host.Find("Camera_Preview")!.activeSelf);
-        room.Press("Button_Preview_OK");
+        room.PressAndStep("Button_Preview_OK");
 
         var sent = room.Main.networkManager!.SentStates;
         Assert.Equal(2, sent.Count);
@@ -49,7 +49,7 @@ public class CosmeticsShopTests
     [Fact]
     public void Outside_a_room_nothing_is_sent()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         room.Main.m_ShopManager!.ClickOverShopItemHair(2);
         room.Main.m_ShopManager.ApplyItems();
         Assert.Empty(room.Main.networkManager!.SentStates);
@@ -61,10 +61,10 @@ public class CosmeticsShopTests
     public void Owned_clothes_cost_nothing()
     {
         var room = InRoom();
-        room.Press("Button_Shop");
-        room.Press("Button_Clothes");
-        room.Press("Clothes_Police_1");
-        room.Press("Button_Preview_OK");
+        room.PressAndStep("Button_Shop");
+        room.PressAndStep("Button_Clothes");
+        room.PressAndStep("Clothes_Police_1");
+        room.PressAndStep("Button_Preview_OK");
         Assert.Equal(140, room.Values.Coins);
         Assert.Equal("Clothes_Police_1", room.Values.LastSelectedClothes);
         Assert.Equal((ShopManager.UPDATE_STATE_CLOTHES, (object)"Clothes_Police_1"), room.Main.networkManager!.SentStates.Single());
@@ -75,12 +75,12 @@ public class CosmeticsShopTests
     [Fact]
     public void Unowned_clothes_with_too_few_coins_leave_the_old_ones_on()
     {
-        var room = new ShopRoom(p => p.SetString("Pref_Last_Selected_Clothes", "Clothes_Police_1"));
-        room.Press("Button_Shop");
-        room.Press("Button_Clothes");
-        room.Press("Clothes_Princess");
+        var room = new TestRoom(p => p.SetString("Pref_Last_Selected_Clothes", "Clothes_Police_1"));
+        room.PressAndStep("Button_Shop");
+        room.PressAndStep("Button_Clothes");
+        room.PressAndStep("Clothes_Princess");
         Assert.Equal("Clothes_Princess", room.Main.m_ShopManager!.Shown.Clothes);
-        room.Press("Button_Preview_OK");
+        room.PressAndStep("Button_Preview_OK");
         Assert.Equal(140, room.Values.Coins);
         Assert.Equal("Clothes_Police_1", room.Values.LastSelectedClothes);
         Assert.Equal("Clothes_Police_1", room.Main.m_ShopManager.Shown.Clothes);
@@ -94,12 +94,12 @@ public class CosmeticsShopTests
     public void Buying_with_exactly_the_price_owns_the_item()
     {
         int price = ShopCatalogue.PriceOf("Cubes_Letters");
-        var room = new ShopRoom(p => p.SetInt("Money_Pref", price));
-        room.Press("Button_Shop");
-        room.Press("Button_Cubes");
-        room.Press("Cubes_Letters");
+        var room = new TestRoom(p => p.SetInt("Money_Pref", price));
+        room.PressAndStep("Button_Shop");
+        room.PressAndStep("Button_Cubes");
+        room.PressAndStep("Cubes_Letters");
         Assert.True(room.Host.Find("Camera_Preview_Cubes")!.activeSelf);
-        room.Press("Button_Preview_OK");
+        room.PressAndStep("Button_Preview_OK");
         Assert.Equal(0, room.Values.Coins);
         Assert.Equal(1, room.Store.GetInt("Cubes_Letters"));
         Assert.Equal("Cubes_Letters", room.Values.LastSelectedCubes);
@@ -110,12 +110,12 @@ public class CosmeticsShopTests
     [Fact]
     public void Cancel_undoes_the_preview()
     {
-        var room = new ShopRoom();
-        room.Press("Button_Shop");
-        room.Press("Button_Eyes_Style");
-        room.Press("Button_Eyes_Brown");
+        var room = new TestRoom();
+        room.PressAndStep("Button_Shop");
+        room.PressAndStep("Button_Eyes_Style");
+        room.PressAndStep("Button_Eyes_Brown");
         Assert.Equal(2, room.Main.m_ShopManager!.Shown.Eyes);
-        room.Press("Button_Preview_Cancel");
+        room.PressAndStep("Button_Preview_Cancel");
         Assert.Equal(0, room.Main.m_ShopManager.Shown.Eyes);
         Assert.False(room.Store.HasKey("Eyes_Pref") && room.Store.GetInt("Eyes_Pref") == 2);
         Assert.True(room.Host.Find("Main Camera")!.activeSelf);
@@ -127,13 +127,13 @@ public class CosmeticsShopTests
     [Fact]
     public void Pages_show_one_at_a_time()
     {
-        var room = new ShopRoom();
-        room.Press("Button_Shop");
+        var room = new TestRoom();
+        room.PressAndStep("Button_Shop");
         Assert.False(room.Host.FindIncludingInactive("Button_Back_To_Shop")!.activeSelf);
-        room.Press("Button_Coverlet");
+        room.PressAndStep("Button_Coverlet");
         Assert.True(room.Host.Find("Page_Coverlet")!.activeSelf);
         Assert.Null(room.Host.Find("Page_Main"));
-        room.Press("Button_Back_To_Shop");
+        room.PressAndStep("Button_Back_To_Shop");
         Assert.True(room.Host.Find("Page_Main")!.activeSelf);
         Assert.Null(room.Host.Find("Page_Coverlet"));
     }

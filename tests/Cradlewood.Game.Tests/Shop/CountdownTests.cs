@@ -7,7 +7,7 @@ namespace Cradlewood.Game.Tests.Shop;
 /// <summary>Tests that the free items' cool-down counts five minutes down from the stored moment and is available otherwise.</summary>
 public class CountdownTests
 {
-    private static readonly DateTime Now = ShopRoom.Start;
+    private static readonly DateTime Now = TestRoom.Start;
 
     public static TheoryData<string, string> AvailableTexts() => new()
     {
@@ -22,8 +22,8 @@ public class CountdownTests
     [MemberData(nameof(AvailableTexts))]
     public void A_text_that_gives_no_cool_down_shows_available(string stored, string what)
     {
-        var room = new ShopRoom(p => p.SetString("Pref_last_watched_diaper_ad", stored));
-        room.Dispatch("Diapers_Add");
+        var room = new TestRoom(p => p.SetString("Pref_last_watched_diaper_ad", stored));
+        room.DispatchRuntime("Diapers_Add");
         room.Frames(2);
         var timer = room.Main.formShopManager!.ShopManagerInstance!.countdownShopAd!;
         Assert.False(timer.IsTimerStarted, what);
@@ -34,9 +34,9 @@ public class CountdownTests
     [Fact]
     public void A_fresh_stamp_counts_down_from_five_minutes()
     {
-        var room = new ShopRoom();
+        var room = new TestRoom();
         room.Values.LastWatchedDiaperAd = FreeItemTime.Format(room.Clock.Now);
-        room.Dispatch("Diapers_Add");
+        room.DispatchRuntime("Diapers_Add");
         var timer = room.Main.formShopManager!.ShopManagerInstance!.countdownShopAd!;
         Assert.True(timer.IsTimerStarted);
         Assert.Equal("05:00", timer.TimerText);
@@ -54,7 +54,7 @@ public class CountdownTests
     [Fact]
     public void The_slider_free_entry_follows_its_category_stamp()
     {
-        var room = new ShopRoom(p => p.SetInt("Pref_Diaper_Percent", 10));
+        var room = new TestRoom(p => p.SetInt("Pref_Diaper_Percent", 10));
         room.Values.LastWatchedDiaperAd = FreeItemTime.Format(room.Clock.Now.AddSeconds(-290));
         room.Main.mainGUIManager!.ShowSliderMenu(Cradlewood.Game.Care.Category.Diaper);
         room.Frames(2);

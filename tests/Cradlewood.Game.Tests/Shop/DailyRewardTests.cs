@@ -13,7 +13,7 @@ public class DailyRewardTests
         var file = Path.Combine(Path.GetTempPath(), "cw-daily-" + Guid.NewGuid().ToString("N") + ".json");
         try
         {
-            var first = new ShopRoom(dailyTaken: false, storeFile: file);
+            var first = new TestRoom(dailyTaken: false, storeFile: file);
             var daily = first.Main.m_DailyReward!;
             int amount = daily.GrantedNow;
             Assert.InRange(amount, 150, 189);
@@ -21,7 +21,7 @@ public class DailyRewardTests
             Assert.Equal(Cradlewood.Game.Core.Forms.FORM_EVENT, first.Forms.currentFormIndex);
             first.Host.Quit();
 
-            var second = new ShopRoom(dailyTaken: false, storeFile: file, now: ShopRoom.Start.AddHours(5));
+            var second = new TestRoom(dailyTaken: false, storeFile: file, now: TestRoom.Start.AddHours(5));
             var again = second.Main.m_DailyReward!;
             Assert.Equal(0, again.GrantedNow);
             Assert.Equal("+" + amount, again.CoinsText);
@@ -39,7 +39,7 @@ public class DailyRewardTests
     [Fact]
     public void The_next_day_pays_again()
     {
-        var room = new ShopRoom(p => p.SetString("Daily_Date", DailyReward.DayText(ShopRoom.Start.AddDays(-1))), dailyTaken: false);
+        var room = new TestRoom(p => p.SetString("Daily_Date", DailyReward.DayText(TestRoom.Start.AddDays(-1))), dailyTaken: false);
         Assert.InRange(room.Main.m_DailyReward!.GrantedNow, 150, 189);
     }
 
@@ -91,12 +91,12 @@ public class DailyRewardTests
     [Fact]
     public void A_stored_game_the_build_cannot_open_is_drawn_again()
     {
-        var room = new ShopRoom(p =>
+        var room = new TestRoom(p =>
         {
-            p.SetString("Daily_Date", DailyReward.DayText(ShopRoom.Start));
+            p.SetString("Daily_Date", DailyReward.DayText(TestRoom.Start));
             p.SetInt("Money_Gift", 1);
             p.SetInt("Money_Reward_Amout", 170);
-        }, dailyTaken: false, register: Cradlewood.Game.Hub.HubScenes.Register);
+        }, dailyTaken: false, hub: true);
         var daily = room.Main.m_DailyReward!;
         Assert.Equal(0, daily.GrantedNow);
         Assert.Contains(daily.LastDailyX2GameRewad, Cradlewood.Game.Hub.HubScenes.OpenableGames(room.Host));

@@ -12,7 +12,7 @@ public class DirtLookTests
     [InlineData(13, ShopManager.MIN_DIRTY_TEXTURE_VALUE, "Empty")]
     public void The_dirt_look_follows_cleanliness_through_a_change_of_clothes(int cleanliness, float dirt, string funState)
     {
-        var room = new ShopRoom(p => p.SetInt("Pref_Dirty_Percent", cleanliness));
+        var room = new TestRoom(p => p.SetInt("Pref_Dirty_Percent", cleanliness));
         var shop = room.Main.m_ShopManager!;
         shop.UpdateDirtyTexture();
         Assert.Equal(dirt, shop.BodyDirtiness);
@@ -28,7 +28,7 @@ public class DirtLookTests
     [Fact]
     public void In_a_multiplayer_room_a_dirty_look_is_left_alone()
     {
-        var room = new ShopRoom(p => p.SetInt("Pref_Dirty_Percent", 50));
+        var room = new TestRoom(p => p.SetInt("Pref_Dirty_Percent", 50));
         var shop = room.Main.m_ShopManager!;
         room.Main.networkManager!.IsCharacterActiveInNetwork = true;
         room.Values.UpdateDirtyPercent(40, false);

@@ -6,13 +6,13 @@ namespace Cradlewood.Game.Tests.Shop;
 /// <summary>Tests that the tutorial leads through feeding then diaper, the how-to-play bonus comes once and the rating asks every second start.</summary>
 public class GuidanceTests
 {
-    private static bool Active(ShopRoom room, string name) => room.Host.Find(name) != null;
+    private static bool Active(TestRoom room, string name) => room.Host.Find(name) != null;
 
     /// <summary>Tests the tutorial's phases: only the food button, then only the diaper button, then every button.</summary>
     [Fact]
     public void The_tutorial_shows_one_care_button_at_a_time()
     {
-        var room = new ShopRoom(tutorialDone: false);
+        var room = new TestRoom(tutorialDone: false);
         var tutorial = room.Main.tutorialManager!;
         Assert.Equal(1, tutorial.Phase);
         Assert.True(Active(room, "Anim_Up_Down_Eat"));
@@ -49,9 +49,9 @@ public class GuidanceTests
     [Fact]
     public void A_restart_in_phase_two_starts_again_with_feeding()
     {
-        var first = new ShopRoom(tutorialDone: false);
+        var first = new TestRoom(tutorialDone: false);
         first.Main.tutorialManager!.StartFunTutorialPhase2();
-        var again = new ShopRoom(p => p.SetInt("Pref_tutorial_mode", first.Store.GetInt("Pref_tutorial_mode")), tutorialDone: false);
+        var again = new TestRoom(p => p.SetInt("Pref_tutorial_mode", first.Store.GetInt("Pref_tutorial_mode")), tutorialDone: false);
         Assert.Equal(1, again.Main.tutorialManager!.Phase);
     }
 
@@ -62,8 +62,8 @@ public class GuidanceTests
     [InlineData("Diaper_Video_Ad")]
     public void Free_items_refuse_during_the_tutorial(string button)
     {
-        var room = new ShopRoom(tutorialDone: false);
-        room.Dispatch(button);
+        var room = new TestRoom(tutorialDone: false);
+        room.DispatchRuntime(button);
         Assert.Equal(Hint.WARNING_COMPLETE_THE_TUTORIAL, room.HintText);
         Assert.Equal(0, room.Main.mainGUIManager!.pijamaMoonStarsAdCount);
     }
@@ -72,23 +72,23 @@ public class GuidanceTests
     [Fact]
     public void The_how_to_play_bonus_comes_once()
     {
-        var room = new ShopRoom(p => p.SetInt("Expiriance_0", 30));
+        var room = new TestRoom(p => p.SetInt("Expiriance_0", 30));
         var howTo = room.Main.howToPlayManager!;
-        room.Dispatch("Button_How_To_Play");
+        room.DispatchRuntime("Button_How_To_Play");
         room.Frames(2);
         Assert.True(howTo.IsActive);
-        room.Press("Button_How_To_Play_OK");
+        room.PressAndStep("Button_How_To_Play_OK");
         Assert.Equal(2, room.Values.level);
         Assert.True(room.Main.levelUp!.IsShown);
         Assert.Equal(1, room.Store.GetInt("Pref_How_To_Play_2"));
-        room.Press("Button_Level_OK");
+        room.PressAndStep("Button_Level_OK");
         room.Run(1f);
         Assert.False(howTo.IsActive);
 
         int xp = room.Values.xpPercent;
-        room.Dispatch("Button_How_To_Play");
+        room.DispatchRuntime("Button_How_To_Play");
         room.Frames(2);
-        room.Press("Button_How_To_Play_OK");
+        room.PressAndStep("Button_How_To_Play_OK");
         Assert.Equal((2, xp), (room.Values.level, room.Values.xpPercent));
     }
 
@@ -100,24 +100,24 @@ public class GuidanceTests
         try
         {
             var shown = new List<bool>();
-            ShopRoom? room = null;
+            TestRoom? room = null;
             for (int start = 1; start <= 4; start++)
             {
-                room = new ShopRoom(storeFile: file);
+                room = new TestRoom(storeFile: file);
                 shown.Add(room.Main.m_RatingManager!.IsActive);
                 room.Host.Quit();
             }
             Assert.Equal(new[] { false, true, false, true }, shown);
 
-            new ShopRoom(storeFile: file).Host.Quit();
-            room = new ShopRoom(storeFile: file);
+            new TestRoom(storeFile: file).Host.Quit();
+            room = new TestRoom(storeFile: file);
             Assert.True(room.Main.m_RatingManager!.IsActive);
-            room.Press("Button_Rate_OK");
+            room.PressAndStep("Button_Rate_OK");
             Assert.Equal(room.Main.appStore!.URLRating, room.Links.Opened.Single());
             room.Host.Quit();
             for (int start = 0; start < 4; start++)
             {
-                room = new ShopRoom(storeFile: file);
+                room = new TestRoom(storeFile: file);
                 Assert.False(room.Main.m_RatingManager!.IsActive);
                 room.Host.Quit();
             }

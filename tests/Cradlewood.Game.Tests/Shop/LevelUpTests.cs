@@ -17,7 +17,7 @@ public class LevelUpTests
     [MemberData(nameof(Levels))]
     public void Reaching_a_level_shows_its_tiles_and_pays_its_bonus(int level, string[] tiles, int xpAfter)
     {
-        var room = new ShopRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Level_Pref", level - 1);
             p.SetInt("Expiriance_0", 99);
@@ -31,7 +31,7 @@ public class LevelUpTests
         Assert.True(levelUp.IsShown);
         Assert.Equal(tiles.Length, levelUp.tranformUnlockedItems!.childCount);
 
-        room.Press("Button_Level_OK");
+        room.PressAndStep("Button_Level_OK");
         Assert.False(levelUp.IsShown);
     }
 

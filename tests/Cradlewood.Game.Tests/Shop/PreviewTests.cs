@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Core;
-using Cradlewood.Game.Tests.Care;
 
 namespace Cradlewood.Game.Tests.Shop;
 
@@ -21,7 +20,7 @@ public class PreviewTests
     [MemberData(nameof(FloorPoints))]
     public void The_preview_frames_the_baby_wherever_it_is(float x, float z)
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Frames(2);
         room.TapWorld(new Vector3(x, MainScene.FLOOR_Y, z));
         room.RunUntil(() => !room.Baby.agent!.hasPath, 20f);
@@ -51,7 +50,7 @@ public class PreviewTests
     [MemberData(nameof(Items))]
     public void The_preview_names_the_item_and_what_OK_spends(string button, string caption, string ok)
     {
-        var room = new CareRoom();
+        var room = new TestRoom();
         room.Press(MainPrefs.BUTTON_SHOP);
         room.Press(MainPrefs.BUTTON_SHOP_PAGE_CLOTHES);
         room.Press(button);

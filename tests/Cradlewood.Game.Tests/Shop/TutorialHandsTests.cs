@@ -3,7 +3,6 @@ using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Input;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Shop;
-using Cradlewood.Game.Tests.Care;
 
 namespace Cradlewood.Game.Tests.Shop;
 
@@ -13,7 +12,7 @@ public class TutorialHandsTests
     [Fact]
     public void Every_hand_points_at_the_one_control_that_moves_the_tutorial_on()
     {
-        var room = new CareRoom(p =>
+        var room = new TestRoom(p =>
         {
             p.SetInt("Pref_tutorial_mode", 0);
             p.SetInt("Pref_Eat_Percent", 30);
@@ -27,9 +26,9 @@ public class TutorialHandsTests
         room.Run(0.5f);
         Assert.True(room.Baby.IsFoodStarted);
         Assert.Empty(ShownHands(room));
-        room.PointerAt(true, FeedingTests.TeatViewport(room));
-        room.PointerAt(true, FeedingTests.MouthViewport(room));
-        room.PointerAt(false, FeedingTests.MouthViewport(room));
+        room.PointerAt(true, Cradlewood.Game.Tests.Care.FeedingTests.TeatViewport(room));
+        room.PointerAt(true, Cradlewood.Game.Tests.Care.FeedingTests.MouthViewport(room));
+        room.PointerAt(false, Cradlewood.Game.Tests.Care.FeedingTests.MouthViewport(room));
         room.RunUntil(() => tutorial.Phase == 2, 20f);
 
         TapWhereTheHandPoints(room, "Button_Diaper");
@@ -50,11 +49,11 @@ public class TutorialHandsTests
         Assert.Empty(ShownHands(room));
     }
 
-    private static List<HandPointer> ShownHands(CareRoom room) =>
+    private static List<HandPointer> ShownHands(TestRoom room) =>
         room.Host.FindObjectsOfType<HandPointer>().Where(h => h.gameObject.activeInHierarchy).ToList();
 
     /// <summary>Checks that exactly one hand shows, that the control under its fingertip is the expected one, and taps there.</summary>
-    private static void TapWhereTheHandPoints(CareRoom room, string expected)
+    private static void TapWhereTheHandPoints(TestRoom room, string expected)
     {
         room.Frames(1);
         var hands = ShownHands(room);

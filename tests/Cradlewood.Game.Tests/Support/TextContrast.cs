@@ -26,6 +26,11 @@ internal static class TextContrast
                 continue;
             }
             var r = text.GetScreenRect();
+            if (r.width < 2f || r.height < 2f)
+            {
+                // Shrunk away (a button's hide animation): nothing to read.
+                continue;
+            }
             var centre = new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
             if (centre.X < 0f || centre.Y < 0f || centre.X > host.Screen.width || centre.Y > host.Screen.height)
             {

@@ -10,7 +10,6 @@ public static class CareArt
     public static readonly Mesh SphereMesh = PrimitiveMesh.Sphere(20, 12);
     public static readonly Mesh CapsuleMesh = PrimitiveMesh.Capsule(16, 6);
     public static readonly Mesh CylinderMesh = PrimitiveMesh.Cylinder(20);
-    public static readonly Mesh CubeMesh = PrimitiveMesh.Cube();
 
     public static Material Colour(string name, string html) => new(name) { color = Color.FromHtml(html) };
 

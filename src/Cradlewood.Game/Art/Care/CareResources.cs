@@ -1,3 +1,4 @@
+using Cradlewood.Engine.Animation;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Game.Care;
@@ -16,15 +17,16 @@ public static class CareResources
         var res = host.Resources;
         if (!res.Contains(MARKER))
         {
-            Register(res);
+            Register(res, RoomArt.For(host).Animations.Button);
         }
         return res;
     }
 
-    public static void Register(Resources res)
+    /// <summary>Registers the items; the slider's buttons click with the given controller, as the room's own buttons do.</summary>
+    public static void Register(Resources res, AnimatorController click)
     {
         res.Register(MARKER, new object());
-        res.RegisterFactory(MainGUIManager.PATH_ITEM_SLIDER, ItemSliderArt.Slot);
+        res.RegisterFactory(MainGUIManager.PATH_ITEM_SLIDER, () => ItemSliderArt.Slot(click));
         foreach (var item in Catalogue.Food.Append(MainPrefs.FOOD_THUNDER))
         {
             Item(res, MainGUIManager.PATH_FOOD, item, ItemShape.Bottle);
@@ -41,12 +43,12 @@ public static class CareResources
         {
             Item(res, MainGUIManager.PATH_PIJAMAS, item, ItemShape.Pajama);
         }
-        res.RegisterFactory(MainGUIManager.PATH_FOOD + MainPrefs.FOOD_VIDEO_AD, () => ItemSliderArt.FreeEntry(MainPrefs.FOOD_VIDEO_AD, res.Load<Sprite>(MainGUIManager.PATH_FOOD + MainGUIManager.PREFIX_ICON + MainPrefs.FOOD_THUNDER)));
-        res.RegisterFactory(MainGUIManager.PATH_DIAPERS + MainPrefs.DIAPER_VIDEO_AD, () => ItemSliderArt.FreeEntry(MainPrefs.DIAPER_VIDEO_AD, res.Load<Sprite>(MainGUIManager.PATH_DIAPERS + MainGUIManager.PREFIX_ICON + MainPrefs.DIAPER_UFO)));
-        res.RegisterFactory(MainGUIManager.PATH_PIJAMAS + MainPrefs.PIJAMA_VIDEO_AD, () => ItemSliderArt.FreeEntry(MainPrefs.PIJAMA_VIDEO_AD, res.Load<Sprite>(MainGUIManager.PATH_PIJAMAS + MainGUIManager.PREFIX_ICON + MainPrefs.PIJAMA_MOON_STARS)));
-        res.RegisterFactory(MainGUIManager.PATH_FOOD + MainPrefs.FOOD_ADD, () => ItemSliderArt.AddSlot(MainPrefs.FOOD_ADD, ItemShape.Bottle));
-        res.RegisterFactory(MainGUIManager.PATH_DIAPERS + MainPrefs.DIAPERS_ADD, () => ItemSliderArt.AddSlot(MainPrefs.DIAPERS_ADD, ItemShape.Diaper));
-        res.RegisterFactory(MainGUIManager.PATH_PIJAMAS + MainPrefs.PIJAMAS_ADD, () => ItemSliderArt.AddSlot(MainPrefs.PIJAMAS_ADD, ItemShape.Pajama));
+        res.RegisterFactory(MainGUIManager.PATH_FOOD + MainPrefs.FOOD_VIDEO_AD, () => ItemSliderArt.FreeEntry(click, MainPrefs.FOOD_VIDEO_AD, res.Load<Sprite>(MainGUIManager.PATH_FOOD + MainGUIManager.PREFIX_ICON + MainPrefs.FOOD_THUNDER)));
+        res.RegisterFactory(MainGUIManager.PATH_DIAPERS + MainPrefs.DIAPER_VIDEO_AD, () => ItemSliderArt.FreeEntry(click, MainPrefs.DIAPER_VIDEO_AD, res.Load<Sprite>(MainGUIManager.PATH_DIAPERS + MainGUIManager.PREFIX_ICON + MainPrefs.DIAPER_UFO)));
+        res.RegisterFactory(MainGUIManager.PATH_PIJAMAS + MainPrefs.PIJAMA_VIDEO_AD, () => ItemSliderArt.FreeEntry(click, MainPrefs.PIJAMA_VIDEO_AD, res.Load<Sprite>(MainGUIManager.PATH_PIJAMAS + MainGUIManager.PREFIX_ICON + MainPrefs.PIJAMA_MOON_STARS)));
+        res.RegisterFactory(MainGUIManager.PATH_FOOD + MainPrefs.FOOD_ADD, () => ItemSliderArt.AddSlot(click, MainPrefs.FOOD_ADD, ItemShape.Bottle));
+        res.RegisterFactory(MainGUIManager.PATH_DIAPERS + MainPrefs.DIAPERS_ADD, () => ItemSliderArt.AddSlot(click, MainPrefs.DIAPERS_ADD, ItemShape.Diaper));
+        res.RegisterFactory(MainGUIManager.PATH_PIJAMAS + MainPrefs.PIJAMAS_ADD, () => ItemSliderArt.AddSlot(click, MainPrefs.PIJAMAS_ADD, ItemShape.Pajama));
     }
 
     // The room may have registered an item's material already; its look then is the item's look, picture included.

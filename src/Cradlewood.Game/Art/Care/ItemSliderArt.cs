@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cradlewood.Engine.Animation;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
@@ -19,10 +20,10 @@ public static class ItemSliderArt
     private static readonly Color Ink = new(0.25f, 0.2f, 0.3f);
 
     /// <summary>A slot: its first child the item button (picture as the button's second child), its second child holding the count text.</summary>
-    public static GameObject Slot()
+    public static GameObject Slot(AnimatorController click)
     {
         var slot = Sized(UiFactory.CreateUiObject("Item_Slider", null));
-        var button = DispatchButton("Item", slot.transform, SlotColour);
+        var button = DispatchButton("Item", slot.transform, SlotColour, click);
         button.Rect().Stretch();
         var frame = UiFactory.CreateImage("Frame", button.transform, new Color(1f, 1f, 1f, 0.6f));
         frame.rectTransform.Stretch(6f, 30f, 6f, 6f);
@@ -42,9 +43,9 @@ public static class ItemSliderArt
     }
 
     /// <summary>The free entry at the head of a shelf: the free item's picture with a "FREE" label.</summary>
-    public static GameObject FreeEntry(string name, Sprite? picture)
+    public static GameObject FreeEntry(AnimatorController click, string name, Sprite? picture)
     {
-        var button = Sized(DispatchButton(name, null, FreeColour));
+        var button = Sized(DispatchButton(name, null, FreeColour, click));
         var image = UiFactory.CreateImage("Picture", button.transform, sprite: picture);
         image.rectTransform.Stretch(14f, 32f, 14f, 10f);
         image.raycastTarget = false;
@@ -54,9 +55,9 @@ public static class ItemSliderArt
     }
 
     /// <summary>An add slot: a "+" over a faded silhouette; it opens the consumables shop.</summary>
-    public static GameObject AddSlot(string name, ItemShape shape)
+    public static GameObject AddSlot(AnimatorController click, string name, ItemShape shape)
     {
-        var slot = Sized(DispatchButton(name, null, AddColour));
+        var slot = Sized(DispatchButton(name, null, AddColour, click));
         var ghost = UiFactory.CreateImage("Picture", slot.transform, new Color(1f, 1f, 1f, 0.35f), ItemTextures.Icon(name, shape));
         ghost.rectTransform.Stretch(24f, 30f, 24f, 14f);
         ghost.raycastTarget = false;
@@ -74,7 +75,8 @@ public static class ItemSliderArt
         return go;
     }
 
-    private static GameObject DispatchButton(string name, Transform? parent, Color colour)
+    // The dispatcher plays "Click" on the slider's buttons as on every other, so each gets the click animator.
+    private static GameObject DispatchButton(string name, Transform? parent, Color colour, AnimatorController click)
     {
         var go = UiFactory.CreateUiObject(name, parent);
         var image = go.AddComponent<Image>();
@@ -82,6 +84,7 @@ public static class ItemSliderArt
         var button = go.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(Dispatch);
+        RoomUi.Animate(go, click);
         return go;
     }
 

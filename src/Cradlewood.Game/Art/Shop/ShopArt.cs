@@ -84,7 +84,4 @@ public sealed class ShopArt
         cosmetics[name] = sprite;
         return sprite;
     }
-
-    /// <summary>A flat swatch of a colour, for the free looks (eye colour, hair, skin).</summary>
-    public static Sprite Swatch(string name, Color color) => new Painter(SIZE, name).Circle(new Vector2(0.5f), 0.44f, color).ToSprite(name);
 }

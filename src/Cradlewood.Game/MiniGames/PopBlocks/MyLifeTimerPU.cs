@@ -47,4 +47,12 @@ public sealed class MyLifeTimerPU : Component, IPopRewardHandlerPU
     }
 
     protected override void OnApplicationQuit() => SaveLives();
+
+    protected override void OnWindowFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveLives();
+        }
+    }
 }

@@ -21,8 +21,6 @@ public sealed partial class PopBoardViewPU : Component
     /// <summary>The block image of a cell (tests tap it through the event system).</summary>
     public Image Cell(int x, int y) => cells[x, y];
 
-    public float CellSize => cellSize;
-
     /// <summary>Draws every block where it rests.</summary>
     public void Show(PopGamePU game)
     {

@@ -1,7 +1,6 @@
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Core;
-using Cradlewood.Game.Tests.Shop;
 
 namespace Cradlewood.Game.Tests.MiniGames.PopBlocks;
 
@@ -15,18 +14,18 @@ public class PopLayoutTests
     [InlineData(720, 1280)]
     public void The_map_and_the_board_use_the_window(int width, int height)
     {
-        var room = new ShopRoom(register: Cradlewood.Game.Hub.HubScenes.Register);
+        var room = new TestRoom(hub: true);
         room.Host.Screen.SetSize(width, height);
         Press(room, MainPrefs.BUTTON_FUN);
         Press(room, MainPrefs.BUTTON_GAME_HONEYDROP);
-        room.Host.Run(1.5f, ShopRoom.FRAME);
+        room.Host.Run(1.5f, TestRoom.FRAME);
         bool wide = width > height;
         var levels = Enumerable.Range(1, 12).Select(n => Rect(room.Host, $"Level_{n}")).ToList();
         AssertApart(levels, width, height);
         AssertBarSpans(room.Host, width, wide);
 
         Press(room, "Level_1");
-        room.Host.Run(1f, ShopRoom.FRAME);
+        room.Host.Run(1f, TestRoom.FRAME);
         var parts = new[] { Rect(room.Host, "Hud"), Rect(room.Host, "Board"), Rect(room.Host, "Button_Pop_Map"), Rect(room.Host, "Top_Bar") }.ToList();
         AssertApart(parts, width, height);
         AssertBarSpans(room.Host, width, wide);
@@ -34,10 +33,10 @@ public class PopLayoutTests
         Assert.True(!wide || parts[1].height >= 0.75f * height, $"board {parts[1]} in {width}x{height}");
     }
 
-    private static void Press(ShopRoom room, string name)
+    private static void Press(TestRoom room, string name)
     {
         Assert.True(room.Host.Find(name)?.GetComponent<Button>()?.Press() == true, $"{name} could not be pressed");
-        room.Host.Run(0.2f, ShopRoom.FRAME);
+        room.Host.Run(0.2f, TestRoom.FRAME);
     }
 
     private static Rect Rect(GameHost host, string name) => ((RectTransform)host.Find(name)!.transform).GetScreenRect();

@@ -49,9 +49,6 @@ public sealed partial class BlockP : Component
 
     public string assignedSpriteTag => Cell.assignedSpriteTag;
 
-    /// <summary>The cell's hit area is on exactly while it is free.</summary>
-    public bool HitAreaEnabled => Cell.isAvailable;
-
     private Image? Overlay => blockImage?.GetComponent<Image>();
 
     public void Bind(BoardCellP boardCell)

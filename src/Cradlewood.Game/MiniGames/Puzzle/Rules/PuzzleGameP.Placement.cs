@@ -8,8 +8,6 @@ public sealed partial class PuzzleGameP
     /// <summary>Cells the dragged shape previews right now.</summary>
     public readonly List<BoardCellP> highlightingBlocks = [];
 
-    private readonly List<(int Row, int Column)> cellScratch = [];
-
     /// <summary>
     /// Previews the shape of a container over the cells found under its blocks (in block order; none
     /// where a block is over no free cell). Returns whether the shape could be dropped there.

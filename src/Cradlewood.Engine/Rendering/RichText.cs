@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text;
+
+namespace Cradlewood.Engine.Rendering;
+
+/// <summary>
+/// Parses the markup of every text, on the interface and in the world: &lt;color=#RGB&gt;, #RRGGBB[AA] or a
+/// colour name, &lt;b&gt;, &lt;i&gt;, &lt;size=N&gt;, each closed by its own end tag and nestable. Anything that is
+/// not a well-formed known tag, and an end tag that closes nothing open, stays in the text as typed; tags still
+/// open at the end close there.
+/// </summary>
+public static class RichText
+{
+    // The usual web colour names; the one table for every text.
+    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = Html(0x000000),
+        ["white"] = Html(0xFFFFFF),
+        ["red"] = Html(0xFF0000),
+        ["green"] = Html(0x008000),
+        ["lime"] = Html(0x00FF00),
+        ["blue"] = Html(0x0000FF),
+        ["navy"] = Html(0x000080),
+        ["darkblue"] = Html(0x00008B),
+        ["lightblue"] = Html(0xADD8E6),
+        ["yellow"] = Html(0xFFFF00),
+        ["orange"] = Html(0xFFA500),
+        ["brown"] = Html(0xA52A2A),
+        ["maroon"] = Html(0x800000),
+        ["olive"] = Html(0x808000),
+        ["purple"] = Html(0x800080),
+        ["teal"] = Html(0x008080),
+        ["cyan"] = Html(0x00FFFF),
+        ["aqua"] = Html(0x00FFFF),
+        ["magenta"] = Html(0xFF00FF),
+        ["fuchsia"] = Html(0xFF00FF),
+        ["silver"] = Html(0xC0C0C0),
+        ["grey"] = Html(0x808080),
+        ["gray"] = Html(0x808080),
+    };
+
+    private enum Kind
+    {
+        Color,
+        Bold,
+        Italic,
+        Size,
+    }
+
+    private readonly record struct Open(Kind kind, Color color, int size);
+
+    public static IReadOnlyList<TextRun> Parse(string? text)
+    {
+        var runs = new List<TextRun>();
+        if (string.IsNullOrEmpty(text))
+        {
+            return runs;
+        }
+        var stack = new List<Open>();
+        var sb = new StringBuilder();
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<')
+            {
+                int close = text.IndexOf('>', i + 1);
+                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), stack, out var apply))
+                {
+                    Flush(runs, sb, stack);
+                    apply();
+                    i = close + 1;
+                    continue;
+                }
+            }
+            sb.Append(text[i]);
+            i++;
+        }
+        Flush(runs, sb, stack);
+        return runs;
+    }
+
+    /// <summary>The text without its markup, as it reads on screen.</summary>
+    public static string StripTags(string? text)
+    {
+        var sb = new StringBuilder();
+        foreach (var run in Parse(text))
+        {
+            sb.Append(run.text);
+        }
+        return sb.ToString();
+    }
+
+    private static void Flush(List<TextRun> runs, StringBuilder sb, List<Open> stack)
+    {
+        if (sb.Length == 0)
+        {
+            return;
+        }
+        Color? color = null;
+        int? size = null;
+        bool bold = false;
+        bool italic = false;
+        foreach (var o in stack)
+        {
+            switch (o.kind)
+            {
+                case Kind.Color:
+                    color = o.color;
+                    break;
+                case Kind.Size:
+                    size = o.size;
+                    break;
+                case Kind.Bold:
+                    bold = true;
+                    break;
+                case Kind.Italic:
+                    italic = true;
+                    break;
+            }
+        }
+        var s = sb.ToString();
+        sb.Clear();
+        // Merge with the previous run when nothing changed in between (an empty tag pair, say).
+        if (runs.Count > 0 && runs[^1] is var last && last.color == color && last.size == size && last.bold == bold && last.italic == italic)
+        {
+            runs[^1] = last with { text = last.text + s };
+            return;
+        }
+        runs.Add(new TextRun(s, color, bold, italic, size));
+    }
+
+    private static bool TryTag(ReadOnlySpan<char> body, List<Open> stack, out Action apply)
+    {
+        apply = static () => { };
+        if (body.Length == 0)
+        {
+            return false;
+        }
+        if (body[0] == '/')
+        {
+            var kindName = body[1..];
+            Kind kind;
+            if (kindName.Equals("color", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Color;
+            }
+            else if (kindName.Equals("b", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Bold;
+            }
+            else if (kindName.Equals("i", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Italic;
+            }
+            else if (kindName.Equals("size", StringComparison.OrdinalIgnoreCase))
+            {
+                kind = Kind.Size;
+            }
+            else
+            {
+                return false;
+            }
+
+            int at = stack.FindLastIndex(o => o.kind == kind);
+            if (at < 0)
+            {
+                return false;
+            }
+            apply = () => stack.RemoveAt(at);
+            return true;
+        }
+        if (body.Equals("b", StringComparison.OrdinalIgnoreCase))
+        {
+            apply = () => stack.Add(new Open(Kind.Bold, default, 0));
+            return true;
+        }
+        if (body.Equals("i", StringComparison.OrdinalIgnoreCase))
+        {
+            apply = () => stack.Add(new Open(Kind.Italic, default, 0));
+            return true;
+        }
+        int eq = body.IndexOf('=');
+        if (eq <= 0)
+        {
+            return false;
+        }
+        var name = body[..eq].Trim();
+        var value = body[(eq + 1)..].Trim().Trim('"').Trim('\'').ToString();
+        if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
+        {
+            if (!TryColor(value, out var c))
+            {
+                return false;
+            }
+            apply = () => stack.Add(new Open(Kind.Color, c, 0));
+            return true;
+        }
+        if (name.Equals("size", StringComparison.OrdinalIgnoreCase))
+        {
+            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
+            {
+                return false;
+            }
+            apply = () => stack.Add(new Open(Kind.Size, default, n));
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Reads a tag's colour: #RGB, #RRGGBB, #RRGGBBAA or a colour name.</summary>
+    public static bool TryColor(string value, out Color color)
+    {
+        if (value.StartsWith('#'))
+        {
+            return Color.TryParseHtml(value, out color) && value.Length is 4 or 7 or 9;
+        }
+        return Named.TryGetValue(value, out color);
+    }
+
+    private static Color Html(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
+}

@@ -1,6 +1,0 @@
-using Cradlewood.Engine.Rendering;
-
-namespace Cradlewood.Engine.UI;
-
-/// <summary>A stretch of text in one style; null colour or size means the text component's own.</summary>
-public readonly record struct TextRun(string text, Color? color, bool bold, bool italic, int? size);
