@@ -2,7 +2,7 @@
 # A new player's first play-through with a real mouse, in a 1280x720 window on the current X display (run it under
 # xvfb-run -a -s "-screen 0 1280x720x24"): consent, daily reward, the tutorial (free bottle dragged to the mouth, a diaper
 # bought and changed in three swipes), how-to-play and level-up, a bath with the soap, clothes from the shop, a level of
-# pop blocks and home again, then Escape and OK to quit. F12 writes a picture at each step into SHOTS.
+# pop blocks and home again, then Escape and OK to quit. F10 writes a picture at each step into SHOTS.
 #
 #   tools/first-play.sh DATA_DIR SHOTS_DIR LOG_FILE [GAME_DLL]
 #
@@ -35,7 +35,7 @@ drag() {
     sleep 0.15; xdotool mouseup 1; sleep 0.5
 }
 key() { xdotool keydown "$1"; sleep 0.12; xdotool keyup "$1"; sleep "${2:-0.8}"; }
-shot() { step "picture $1"; key F12 0.5; }
+shot() { step "picture $1"; key F10 0.5; }
 
 step "consent"; shot consent; click 510 478 1.5
 step "daily reward"; shot daily-reward; click 972 158 1.2

@@ -8,7 +8,7 @@ public sealed class CommandLine
     /// <summary>Where to write the window's picture, or null for no screenshot.</summary>
     public string? ScreenshotPath { get; private set; }
 
-    /// <summary>Where F12 writes the window's pictures, or null for the user's pictures folder.</summary>
+    /// <summary>Where F10 writes the window's pictures, or null for the user's pictures folder.</summary>
     public string? ShotsDirectory { get; private set; }
 
     /// <summary>How many frames to run before exiting (and taking the screenshot); null runs until closed.</summary>

@@ -72,7 +72,7 @@ public sealed class DesktopWindow
                 draw();
                 if (shotRequested)
                 {
-                    // F12: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
+                    // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
                     shotRequested = false;
                     string folder = options.ShotsDirectory ?? UserFolders.FromProcess().Pictures();
                     ScreenCapture.Save(Path.Combine(folder, $"cradlewood-{++shots:000}.png"));

@@ -45,7 +45,7 @@ public sealed class RaylibInput
             Position = position,
             ViewportPosition = ToViewport(position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            ShotPressed = Raylib.IsKeyPressed(KeyboardKey.F12),
+            ShotPressed = Raylib.IsKeyPressed(KeyboardKey.F10),
             TypedText = typed.ToString(),
             FocusLost = lost,
             FocusGained = gained,
