@@ -10,7 +10,7 @@ public class HostSeparationTests
     private static GameHost StartPuzzle()
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 5 });
-        host.Prefs.SetInt("tutorialShown", 1);
+        ReturningPlayerP.Set(host);
         PuzzleScene.Register(host.Scenes);
         host.Scenes.LoadScene(PuzzleScene.SCENE_NAME);
         host.Step(FRAME);

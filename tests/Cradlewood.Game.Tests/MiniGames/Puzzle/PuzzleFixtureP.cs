@@ -19,6 +19,18 @@ internal sealed class RecordingCoinsP : ICoinHandBackP
     public void UpdateCoinsCount(int value, bool resetPreviousScore) => Paid.Add(value);
 }
 
+/// <summary>The saved state of a player who has opened the puzzle before.</summary>
+internal static class ReturningPlayerP
+{
+    /// <summary>The guided game done, many visits counted and today's daily gems taken, so the puzzle opens on its home screen alone.</summary>
+    public static void Set(Cradlewood.Engine.Core.GameHost host)
+    {
+        host.Prefs.SetInt("tutorialShown", 1);
+        host.Prefs.SetInt("currentSessionCount", 100);
+        DateTimeTextP.Set(host.Prefs, "lastRewardCollectionDate", host.Clock.Now);
+    }
+}
+
 /// <summary>Builds boards and games from rows of text: '#' a placed block, '.' a free cell, a digit a bomb with that counter.</summary>
 internal static class PuzzleFixtureP
 {

@@ -14,7 +14,7 @@ public class PuzzleInterfaceTests
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 11 });
         host.Screen.SetSize(width, height);
-        host.Prefs.SetInt("tutorialShown", 1);
+        ReturningPlayerP.Set(host);
         PuzzleScene.Register(host.Scenes);
         host.Scenes.LoadScene(PuzzleScene.SCENE_NAME);
         host.Step(FRAME);
@@ -79,10 +79,34 @@ public class PuzzleInterfaceTests
         Assert.True(cell.blockImage!.activeSelf);
     }
 
+    /// <summary>Tests that a wide window puts the tray beside the board and spreads the screens over its whole width, and a tall one puts it under the board.</summary>
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, false)]
+    public void BoardAndTrayUseTheWindowsShape(int width, int height, bool beside)
+    {
+        var host = StartPuzzle(width, height);
+        Click(host, Centre(host.Find("Button_Classic")!));
+        host.Run(1f);
+        var board = GamePlayP.Instance!.Rect().GetScreenRect();
+        var tray = GamePlayP.Instance!.blockShapeController!.Rect().GetScreenRect();
+        var column = host.Find("SafeArea")!.Rect().GetScreenRect();
+        Assert.Equal(width, column.width, 1f);
+        Assert.Equal(beside, tray.xMin >= board.xMax);
+        Assert.Equal(!beside, tray.yMax <= board.yMin);
+        foreach (var r in new[] { board, tray })
+        {
+            Assert.InRange(r.xMin, 0f, width);
+            Assert.InRange(r.xMax, 0f, width);
+            Assert.InRange(r.yMin, 0f, height);
+            Assert.InRange(r.yMax, 0f, height);
+        }
+    }
+
     private static GameHost StartClassic(GamePlaySettingsP? settings = null)
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 11 });
-        host.Prefs.SetInt("tutorialShown", 1);
+        ReturningPlayerP.Set(host);
         if (settings is not null)
         {
             host.Resources.Register(GamePlaySettingsP.RESOURCE_PATH, settings);
@@ -229,7 +253,7 @@ public class PuzzleInterfaceTests
         var host = StartClassic();
         if (vibrationOff)
         {
-            host.Prefs.SetInt("isVibrationEnabled", 1);
+            ProfileManagerP.Instance!.TogglVibrationStatus();
         }
 
         var haptics = (Cradlewood.Engine.Platform.RecordingHaptics)host.Platform.Haptics;

@@ -10,9 +10,10 @@ public class PuzzleSceneTests
     private static GameHost StartPuzzle(bool tutorialShown = true, GamePlaySettingsP? settings = null)
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 5 });
-        if (tutorialShown)
+        ReturningPlayerP.Set(host);
+        if (!tutorialShown)
         {
-            host.Prefs.SetInt("tutorialShown", 1);
+            host.Prefs.DeleteKey("tutorialShown");
         }
 
         if (settings is not null)
@@ -250,7 +251,7 @@ public class PuzzleSceneTests
         UI.LoadGamePlay(GameModeP.Classic);
         host.Run(1f);
 
-        Assert.Contains(host.Log.Lines, l => l.StartsWith("Saved Classic game could not be read", StringComparison.Ordinal));
+        Assert.Contains(host.Log.Lines, l => l.Contains("Saved Classic game dropped, a new game starts: it could not be read", StringComparison.Ordinal));
         Assert.False(host.Prefs.HasKey("gameProgress_Classic"));
         Assert.Equal(PuzzlePhaseP.Playing, Gameplay.Rules.Phase);
 
@@ -279,6 +280,7 @@ public class PuzzleSceneTests
     public void PendingTutorialIsKeptWithoutItsScreen()
     {
         var host = StartPuzzle(tutorialShown: false);
+        UI.gameScreen_Tutorial = null;
         UI.LoadGamePlay(GameModeP.Classic);
         host.Run(0.5f);
 

@@ -11,7 +11,7 @@ public class SoundTests
     private static GameHost StartGame(bool soundOff = false)
     {
         var host = new GameHost(new HostOptions { RethrowExceptions = true, Seed = 5 });
-        host.Prefs.SetInt("tutorialShown", 1);
+        ReturningPlayerP.Set(host);
         if (soundOff)
         {
             host.Prefs.SetInt(SettingsScreenP.SOUND_KEY, 1);

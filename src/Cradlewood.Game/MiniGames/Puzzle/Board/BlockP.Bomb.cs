@@ -8,7 +8,7 @@ public sealed partial class BlockP
 {
     private void AddBomb(int counter)
     {
-        var template = GamePlayP.Instance?.bombTemplate;
+        var template = PuzzleScreensP.Of(this)?.Board?.bombTemplate;
         if (template is null || blockImage is null || thisBomb is not null)
         {
             return;

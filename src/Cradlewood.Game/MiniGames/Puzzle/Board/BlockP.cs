@@ -95,7 +95,7 @@ public sealed partial class BlockP : Component
     public void ClearBombExplicitly() => Cell.ClearBombExplicitly();
 
     public int GetRemainingCounter() =>
-        Cell.GetRemainingCounter(GamePlayUIP.Instance?.Rules.gamePlaySettings.blastModeCounter ?? 9);
+        Cell.GetRemainingCounter(PuzzleScreensP.Of(this)?.Rules.gamePlaySettings.blastModeCounter ?? 9);
 
     private void OnCellChanged(BoardCellP changed, CellChangeP change)
     {

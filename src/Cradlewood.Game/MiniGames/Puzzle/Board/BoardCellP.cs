@@ -23,6 +23,9 @@ public sealed class BoardCellP
 
     public bool isBomb;
 
+    /// <summary>The cell takes shapes; the guided first game closes every cell but its open line.</summary>
+    public bool isOpen = true;
+
     /// <summary>Moves left before this cell's bomb goes off; meaningful while <see cref="isBomb"/>.</summary>
     public int bombCounter;
 

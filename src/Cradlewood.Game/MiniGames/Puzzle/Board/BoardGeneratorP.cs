@@ -27,7 +27,7 @@ public sealed class BoardGeneratorP : Component
         }
 
         ResetGame();
-        var gamePlay = GamePlayP.Instance!;
+        var gamePlay = GetComponent<GamePlayP>() ?? throw new InvalidOperationException("The board generator sits on the board.");
         gamePlay.allRows.Clear();
         gamePlay.allColumns.Clear();
         float s = mode.blockSize;

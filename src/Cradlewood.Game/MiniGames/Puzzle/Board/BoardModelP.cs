@@ -61,7 +61,7 @@ public sealed partial class BoardModelP
 
     /// <summary>The cell the hit test finds at (row, column): only a free cell answers.</summary>
     public BoardCellP? FreeCellAt(int row, int column) =>
-        InBounds(row, column) && allRows[row][column].isAvailable ? allRows[row][column] : null;
+        InBounds(row, column) && allRows[row][column] is { isAvailable: true, isOpen: true } ? allRows[row][column] : null;
 
     /// <summary>One mask per row, bit c set while the cell in column c is free.</summary>
     public void FillFreeMask(Span<ushort> rows)
@@ -72,7 +72,7 @@ public sealed partial class BoardModelP
             var row = allRows[r];
             for (int c = 0; c < BoardSize; c++)
             {
-                if (row[c].isAvailable)
+                if (row[c] is { isAvailable: true, isOpen: true })
                 {
                     mask |= (ushort)(1 << c);
                 }

@@ -11,9 +11,18 @@ public sealed class GamePlayP : SingletonP<GamePlayP>
     public GameObject? bombTemplate;
 
     public readonly List<List<BlockP>> allRows = [];
+
+    // Only the gameplay screen's board is the single board; the guided game's board is reached through its screen.
+    protected override void Awake()
+    {
+        if (GetComponentInParent<GamePlayUIP>() is not null)
+        {
+            base.Awake();
+        }
+    }
     public readonly List<List<BlockP>> allColumns = [];
 
-    private PuzzleGameP Rules => GamePlayUIP.Instance?.Rules ?? throw new InvalidOperationException("The gameplay screen is not loaded.");
+    private PuzzleGameP Rules => PuzzleScreensP.Of(this)?.Rules ?? throw new InvalidOperationException("The gameplay screen is not loaded.");
 
     private BoardModelP Board => Rules.Board;
 
@@ -86,7 +95,7 @@ public sealed class GamePlayP : SingletonP<GamePlayP>
         var local = root.InverseTransformPoint(world);
         var mode = Rules.currentModeSettings;
         var at = BoardGeometryP.CellAt(local.X, local.Y, Board.BoardSize, mode.blockSize, mode.blockSpace);
-        return at is { } p && Board[p.Row, p.Column].isAvailable ? p : null;
+        return at is { } p && Board[p.Row, p.Column] is { isAvailable: true, isOpen: true } ? p : null;
     }
 
     /// <summary>Gives every cell of the lines about to clear its step's delay, pair by pair from the middle.</summary>

@@ -50,7 +50,7 @@ public sealed partial class PuzzleGameP
     public bool CheckAllShapesCanbePlaced()
     {
         bool any = Tray.CheckBlockShapeCanPlaced(Board, currentModeSettings.allowRotation);
-        if (!any)
+        if (!any && !IsTutorial)
         {
             StartEndPath(GameOverReasonP.GRID_FILLED);
         }

@@ -195,12 +195,16 @@ public sealed partial class PuzzleGameP
 
         int lines = rows.Count + columns.Count;
         totalLinesCompleted += lines;
-        var gain = ScoreCounter.AddScore(lines, blockCount);
-        PayCoins(gain);
+        var gain = IsTutorial ? default : ScoreCounter.AddScore(lines, blockCount);
+        if (!IsTutorial)
+        {
+            PayCoins(gain);
+        }
+
         if (lines > 0)
         {
             LinesCleared?.Invoke(lines);
-            if (IsTimed)
+            if (IsTimed && !IsTutorial)
             {
                 TimedBar.AddTime(gamePlaySettings.addSecondsOnLineBreak * lines);
             }

@@ -42,6 +42,9 @@ public sealed partial class PuzzleGameP
 
     public bool IsTimed => currentGameMode == GameModeP.Timed;
 
+    /// <summary>The guided first game: no score, no coins, no time, no bombs and no end.</summary>
+    public bool IsTutorial => currentGameMode == GameModeP.Tutorial;
+
     public bool IsBlast => currentGameMode == GameModeP.Blast;
 
     public event Action<GameModeP>? GameStarted;
@@ -128,6 +131,24 @@ public sealed partial class PuzzleGameP
         remainingTimer = GetRemainingTimer(),
         totalShapesPlaced = Tray.totalShapesPlaced,
     };
+
+    /// <summary>The guided game's tray: the given shapes once, in order, at the given turn, in place of whatever it held.</summary>
+    public void PrepareTutorialTray(IEnumerable<BlockShapeInfo> shapes, float rotation)
+    {
+        var cleared = Tray.ClearContainers();
+        Tray.Supply.UseFixedList(shapes, rotation);
+        Tray.Supply.QueueCycle();
+        var changes = Tray.FillAllShapeContainers();
+        // Containers left empty still lose their old shapes.
+        foreach (int index in cleared)
+        {
+            if (!changes.Exists(c => c.To == index))
+            {
+                changes.Add(new TrayChangeP(TrayChangeKindP.Emptied, index, index));
+            }
+        }
+        TrayChanged?.Invoke(changes);
+    }
 
     private void PayCoins(ScoreGainP gain)
     {

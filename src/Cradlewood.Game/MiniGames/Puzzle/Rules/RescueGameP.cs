@@ -37,6 +37,7 @@ public sealed class RescueGameP : Component
             txtTitle.text = LocalizationManagerP.Text(GameOverReasonTextP.TagFor(rescueReason));
         }
 
+        rescueGameGemsAmount = ProfileManagerP.Settings(Host).rescueGameGemsAmount;
         if (txtPrice is not null)
         {
             txtPrice.text = ScoreManagerP.Format(rescueGameGemsAmount);

@@ -7,12 +7,12 @@ namespace Tessellon;
 
 public static partial class PuzzleScene
 {
-    private static readonly (string Name, GameModeP Mode, string Caption, string Info, string Color)[] modeButtons =
+    private static readonly (GameModeP Mode, string Caption, string Info, string Color)[] modeButtons =
     [
-        ("Button_Classic", GameModeP.Classic, "txtClassic", "txtClassicInfo", "ModeClassic"),
-        ("Button_Timed", GameModeP.Timed, "txtTimed", "txtTimedInfo", "ModeTimed"),
-        ("Button_Blast", GameModeP.Blast, "txtBlast", "txtBlastInfo", "ModeBlast"),
-        ("Button_Advance", GameModeP.Advance, "txtAdvance", "txtAdvanceInfo", "ModeAdvance"),
+        (GameModeP.Classic, "txtClassic", "txtClassicInfo", "ModeClassic"),
+        (GameModeP.Timed, "txtTimed", "txtTimedInfo", "ModeTimed"),
+        (GameModeP.Blast, "txtBlast", "txtBlastInfo", "ModeBlast"),
+        (GameModeP.Advance, "txtAdvance", "txtAdvanceInfo", "ModeAdvance"),
     ];
 
     private static GameObject HomeScreen(PuzzleUiP ui, Transform screens, UIControllerP controller)
@@ -20,35 +20,58 @@ public static partial class PuzzleScene
         var home = ui.Screen(ScreenNamesP.HOME_SCREEN, screens);
         var homeScreen = home.AddComponent<HomeScreenP>();
 
-        Logo(ui, home.transform, new Vector2(0f, 560f));
-        ui.Label("Title", home.transform, UiBuilder.Anchor.Center, new Vector2(0f, 330f), new Vector2(1000f, 150f), T("txtTitle"), 112, "Title", bold: true);
+        Logo(ui, home.transform, new Vector2(0f, 640f));
+        ui.Label("Title", home.transform, UiBuilder.Anchor.Center, new Vector2(0f, 440f), new Vector2(1000f, 150f), "txtTitle", 112, "Title", bold: true);
+        ui.Button("Button_Play", home.transform, UiBuilder.Anchor.Center, new Vector2(0f, 250f), new Vector2(780f, 150f), "PrimaryButton", "txtPlay",
+            homeScreen.OnPlayButtonPressed, "play", 64);
 
-        var buttons = new Dictionary<GameModeP, GameObject>();
-        for (int i = 0; i < modeButtons.Length; i++)
-        {
-            var m = modeButtons[i];
-            var button = ui.Button(m.Name, home.transform, UiBuilder.Anchor.Center, new Vector2(0f, 130f - i * 190f), new Vector2(780f, 160f), m.Color,
-                "", () => homeScreen.OnModeButtonPressed(m.Mode));
-            ui.Label("Text", button.transform, UiBuilder.Anchor.Center, new Vector2(90f, 22f), new Vector2(560f, 70f), T(m.Caption), 60, "Title", bold: true, TextAnchor.MiddleLeft);
-            ui.Label("Info", button.transform, UiBuilder.Anchor.Center, new Vector2(90f, -38f), new Vector2(560f, 44f), T(m.Info), 32, "Title", alignment: TextAnchor.MiddleLeft)
-                .color = Color.white.WithAlpha(0.8f);
-            var play = UiFactory.CreateImage("Icon", button.transform, Color.white, ui.Sprite("play"));
-            play.raycastTarget = false;
-            play.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(95f, 0f), new Vector2(80f, 80f));
-            buttons[m.Mode] = button.gameObject;
-        }
+        var buttons = ModeButtons(ui, home.transform, 60f, homeScreen, "Button_");
         homeScreen.classicModeButton = buttons[GameModeP.Classic];
         homeScreen.timedModeButton = buttons[GameModeP.Timed];
         homeScreen.blastModeButton = buttons[GameModeP.Blast];
         homeScreen.advanceModeButton = buttons[GameModeP.Advance];
 
-        ui.IconButton("Button_Settings", home.transform, UiBuilder.Anchor.Top, new Vector2(430f, -110f), 120f, "QuietButton", "settings",
-            () => homeScreen.OnOptionButtonPressed(controller.settingScreen));
-        ui.IconButton("Button_Rate", home.transform, UiBuilder.Anchor.Top, new Vector2(-430f, -110f), 120f, "QuietButton", "star-full",
-            () => homeScreen.OnOptionButtonPressed(controller.reviewScreen));
+        // The option panel: settings, shop, language, rating and themes.
+        (string Name, string Icon, Func<GameObject?> Screen)[] options =
+        [
+            ("Button_Settings", "settings", () => controller.settingScreen),
+            ("Button_GemShop", "gem", () => controller.shopScreen),
+            ("Button_Language", "language", () => controller.lanagueSelectionScreen),
+            ("Button_Rate", "star-full", () => controller.reviewScreen),
+            ("Button_Theme", "theme", () => controller.selectThemeScreen),
+        ];
+        for (int i = 0; i < options.Length; i++)
+        {
+            var o = options[i];
+            // The gem and the star carry their own colours.
+            var button = ui.IconButton(o.Name, home.transform, UiBuilder.Anchor.Center, new Vector2((i - 2) * 170f, -640f), 130f, "QuietButton", o.Icon,
+                () => homeScreen.OnOptionButtonPressed(o.Screen()), tintIcon: o.Icon is not ("gem" or "star-full"));
+            if (o.Name == "Button_Theme")
+            {
+                homeScreen.themeButton = button.gameObject;
+            }
+        }
         homeScreen.homeToRoomButton = ui.Button("Button_BackToRoom", home.transform, UiBuilder.Anchor.Bottom, new Vector2(0f, 140f), new Vector2(600f, 120f),
-            "QuietButton", T("txtBackToRoom"), homeScreen.OnHomeToRoomPressed, "home", 44, "Title").gameObject;
+            "QuietButton", "txtBackToRoom", homeScreen.OnHomeToRoomPressed, "home", 44, "Title").gameObject;
         return home;
+    }
+
+    /// <summary>The four mode buttons, one under the other from the top position, named with the prefix.</summary>
+    private static Dictionary<GameModeP, GameObject> ModeButtons(PuzzleUiP ui, Transform parent, float top, HomeScreenP homeScreen, string prefix)
+    {
+        var buttons = new Dictionary<GameModeP, GameObject>();
+        for (int i = 0; i < modeButtons.Length; i++)
+        {
+            var m = modeButtons[i];
+            var button = ui.Button(prefix + m.Mode, parent, UiBuilder.Anchor.Center, new Vector2(0f, top - i * 170f), new Vector2(780f, 145f), m.Color,
+                "", () => homeScreen.OnModeButtonPressed(m.Mode));
+            ui.Label("Text", button.transform, UiBuilder.Anchor.Center, new Vector2(90f, 22f), new Vector2(560f, 66f), m.Caption, 58, "Title", bold: true, TextAnchor.MiddleLeft);
+            ui.Tint(ui.Label("Info", button.transform, UiBuilder.Anchor.Center, new Vector2(90f, -36f), new Vector2(560f, 42f), m.Info, 32, "Title", alignment: TextAnchor.MiddleLeft),
+                "Title", 0.8f);
+            ui.Picture("Icon", button.transform, "play", "Title").rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(95f, 0f), new Vector2(76f, 76f));
+            buttons[m.Mode] = button.gameObject;
+        }
+        return buttons;
     }
 
     /// <summary>A little tetromino stack in the block colours above the title.</summary>
@@ -67,7 +90,7 @@ public static partial class PuzzleScene
                     continue;
                 }
 
-                var block = UiFactory.CreateImage("LogoBlock", logo, Color.white, ui.Sprite(tag));
+                var block = ui.Picture("LogoBlock", logo, tag);
                 block.raycastTarget = false;
                 block.rectTransform.Place(UiBuilder.Anchor.Center,
                     new Vector2(BoardGeometryP.GetStartPointX(s, 6, g) + c * (s + g), BoardGeometryP.GetStartPointY(s, 4, g) - r * (s + g)), new Vector2(s, s));

@@ -9,15 +9,18 @@ public static partial class PuzzleScene
 {
     private static GameObject SettingsScreen(PuzzleUiP ui, Transform screens)
     {
-        var (page, panel) = Dialog(ui, screens, ScreenNamesP.SETTINGS, new Vector2(860f, 1180f), T("txtSettings"), out _);
+        var (page, panel) = Dialog(ui, screens, ScreenNamesP.SETTINGS, new Vector2(860f, 1260f), "txtSettings", out _);
         var settings = page.AddComponent<SettingsScreenP>();
-        settings.soundToggle = Switch(ui, panel, "Toggle_Sound", T("txtSound"), 300f, on => settings.OnSwitchChanged(SettingsScreenP.SOUND_KEY, on));
-        settings.musicToggle = Switch(ui, panel, "Toggle_Music", T("txtMusic"), 160f, on => settings.OnSwitchChanged(SettingsScreenP.MUSIC_KEY, on));
-        settings.vibrationToggle = Switch(ui, panel, "Toggle_Vibration", T("txtVibration"), 20f, on => settings.OnSwitchChanged(SettingsScreenP.VIBRATION_KEY, on));
-        ui.Button("Settings_Data", panel, UiBuilder.Anchor.Center, new Vector2(0f, -150f), wide, "SecondaryButton", T("txtDataSettings"), settings.OnDataSettingsPressed, textColorTag: "Title");
-        ui.Button("Settings_Privacy", panel, UiBuilder.Anchor.Center, new Vector2(-165f, -320f), new Vector2(310f, 120f), "QuietButton", T("txtPrivacy"),
+        settings.soundToggle = Switch(ui, panel, "Toggle_Sound", "txtSound", 370f, on => settings.OnSwitchChanged(SettingsScreenP.SOUND_KEY, on));
+        settings.musicToggle = Switch(ui, panel, "Toggle_Music", "txtMusic", 250f, on => settings.OnSwitchChanged(SettingsScreenP.MUSIC_KEY, on));
+        settings.vibrationToggle = Switch(ui, panel, "Toggle_Vibration", "txtVibration", 130f, on => settings.OnSwitchChanged(SettingsScreenP.VIBRATION_KEY, on));
+        settings.vibrationRow = [settings.vibrationToggle.gameObject, panel.Find("Toggle_Vibration_Label")!.gameObject];
+        settings.notificationToggle = Switch(ui, panel, "Toggle_Notification", "txtNotifications", 10f, on => settings.OnSwitchChanged(SettingsScreenP.NOTIFICATION_KEY, on));
+        ui.Button("Settings_Language", panel, UiBuilder.Anchor.Center, new Vector2(0f, -120f), wide, "SecondaryButton", "txtLanguage", settings.OnLanguagePressed, "language", textColorTag: "Title");
+        ui.Button("Settings_Data", panel, UiBuilder.Anchor.Center, new Vector2(0f, -280f), wide, "QuietButton", "txtDataSettings", settings.OnDataSettingsPressed, textColorTag: "Title");
+        ui.Button("Settings_Privacy", panel, UiBuilder.Anchor.Center, new Vector2(-165f, -430f), new Vector2(310f, 120f), "QuietButton", "txtPrivacy",
             settings.OnPrivacyPressed, fontSize: 36, textColorTag: "Title");
-        ui.Button("Settings_Support", panel, UiBuilder.Anchor.Center, new Vector2(165f, -320f), new Vector2(310f, 120f), "QuietButton", T("txtSupport"),
+        ui.Button("Settings_Support", panel, UiBuilder.Anchor.Center, new Vector2(165f, -430f), new Vector2(310f, 120f), "QuietButton", "txtSupport",
             settings.OnSupportPressed, fontSize: 36, textColorTag: "Title");
         CloseButton(ui, panel, "Settings_Close", settings.OnCloseButtonPressed);
         return page;
@@ -33,12 +36,12 @@ public static partial class PuzzleScene
         if (toggle.targetGraphic is Image track)
         {
             track.sprite = ui.Rounded(size, 45f);
-            track.color = ui.Color("BoardBG");
+            ui.Tint(track, "BoardBG");
         }
         if (toggle.graphic is Image knob)
         {
             knob.sprite = ui.Rounded(size - new Vector2(16f, 16f), 37f);
-            knob.color = ui.Color("TimerBar");
+            ui.Tint(knob, "TimerBar");
         }
         toggle.onValueChanged.AddListener(on =>
         {
@@ -54,38 +57,43 @@ public static partial class PuzzleScene
 
     private static GameObject ShopScreen(PuzzleUiP ui, Transform screens)
     {
-        var (page, panel) = Dialog(ui, screens, ScreenNamesP.SHOP, new Vector2(860f, 820f), T("txtGemsTitle"), out _);
+        var (page, panel) = Dialog(ui, screens, ScreenNamesP.SHOP, new Vector2(860f, 820f), "txtGemsTitle", out _);
         var shop = page.AddComponent<ShopScreenP>();
-        var gem = UiFactory.CreateImage("Gem", panel, Color.white, ui.Sprite("gem"));
+        var gem = ui.Picture("Gem", panel, "gem");
         gem.raycastTarget = false;
         gem.rectTransform.Place(UiBuilder.Anchor.Center, new Vector2(0f, 170f), new Vector2(160f, 160f));
         shop.txtOffer = ui.Label("Offer", panel, UiBuilder.Anchor.Center, new Vector2(0f, 10f), new Vector2(740f, 110f), "", 46, "Text");
-        shop.videoButton = ui.Button("Shop_Video", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "PrimaryButton", T("txtContinueVideo"),
+        var offer = shop.txtOffer.gameObject.AddComponent<LocalizedTextFormattedP>();
+        offer.text = shop.txtOffer;
+        offer.textTag = "txtGems_FR";
+        PuzzleUiP.FitToBox(shop.txtOffer);
+        shop.offer = offer;
+        shop.videoButton = ui.Button("Shop_Video", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "PrimaryButton", "txtContinueVideo",
             shop.OnWatchVideoPressed, "play").gameObject;
-        shop.noVideoNote = ui.Label("NoVideo", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), new Vector2(740f, 160f), T("txtNotEnoughGemsMessage"), 40, "TextMuted").gameObject;
+        shop.noVideoNote = ui.Label("NoVideo", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), new Vector2(740f, 160f), "txtNotEnoughGemsMessage", 40, "TextMuted").gameObject;
         CloseButton(ui, panel, "Shop_Close", shop.OnCloseButtonPressed);
         return page;
     }
 
     private static GameObject ConsentScreen(PuzzleUiP ui, Transform screens)
     {
-        var (page, panel) = Dialog(ui, screens, ScreenNamesP.CONSENT_SETTING, new Vector2(860f, 900f), T("txtConsentTitle"), out _);
+        var (page, panel) = Dialog(ui, screens, ScreenNamesP.CONSENT_SETTING, new Vector2(860f, 900f), "txtConsentTitle", out _);
         var consent = page.AddComponent<ConsentSettingP>();
-        ui.Label("Message", panel, UiBuilder.Anchor.Center, new Vector2(0f, 170f), new Vector2(740f, 220f), T("txtConsentMessage"), 46, "Text");
-        ui.Button("Consent_Privacy", panel, UiBuilder.Anchor.Center, new Vector2(0f, -30f), wide, "QuietButton", T("txtPrivacy"), consent.OnPrivacyPressed, textColorTag: "Title");
-        ui.Button("Consent_Continue", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "PrimaryButton", T("txtContinue"), consent.OnCloseButtonPressed);
-        ui.Button("Consent_NotNow", panel, UiBuilder.Anchor.Center, new Vector2(0f, -350f), new Vector2(420f, 100f), "QuietButton", T("txtNotNow"),
+        ui.Label("Message", panel, UiBuilder.Anchor.Center, new Vector2(0f, 170f), new Vector2(740f, 220f), "txtConsentMessage", 46, "Text");
+        ui.Button("Consent_Privacy", panel, UiBuilder.Anchor.Center, new Vector2(0f, -30f), wide, "QuietButton", "txtPrivacy", consent.OnPrivacyPressed, textColorTag: "Title");
+        ui.Button("Consent_Continue", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "PrimaryButton", "txtContinue", consent.OnCloseButtonPressed);
+        ui.Button("Consent_NotNow", panel, UiBuilder.Anchor.Center, new Vector2(0f, -350f), new Vector2(420f, 100f), "QuietButton", "txtNotNow",
             consent.OnCloseButtonPressed, fontSize: 40, textColorTag: "Title");
         return page;
     }
 
     private static GameObject ReviewScreen(PuzzleUiP ui, Transform screens)
     {
-        var (page, panel) = Dialog(ui, screens, ScreenNamesP.REVIEW_APP_SCREEN, new Vector2(900f, 860f), T("txtRateTitle"), out _);
+        var (page, panel) = Dialog(ui, screens, ScreenNamesP.REVIEW_APP_SCREEN, new Vector2(900f, 860f), "txtRateTitle", out _);
         var review = page.AddComponent<ReviewAppScreenP>();
         review.fullSprite = ui.Sprite("star-full");
         review.emptySprite = ui.Sprite("star-empty");
-        ui.Label("Message", panel, UiBuilder.Anchor.Center, new Vector2(0f, 190f), new Vector2(760f, 80f), T("txtRateMessage"), 44, "TextMuted");
+        ui.Label("Message", panel, UiBuilder.Anchor.Center, new Vector2(0f, 190f), new Vector2(760f, 80f), "txtRateMessage", 44, "TextMuted");
         const float star = 140f;
         for (int i = 0; i < 10; i++)
         {
@@ -99,7 +107,7 @@ public static partial class PuzzleScene
             touch.screen = review;
             review.stars.Add(half);
         }
-        ui.Button("Review_Submit", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "PrimaryButton", T("txtSubmit"), review.OnSubmitPressed);
+        ui.Button("Review_Submit", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), wide, "PrimaryButton", "txtSubmit", review.OnSubmitPressed);
         CloseButton(ui, panel, "Review_Close", review.OnCloseButtonPressed);
         return page;
     }
@@ -110,9 +118,9 @@ public static partial class PuzzleScene
         var dialog = page.AddComponent<CommonMessageScreenP>();
         dialog.txtTitle = title;
         dialog.txtMessage = ui.Label("Message", panel, UiBuilder.Anchor.Center, new Vector2(0f, 60f), new Vector2(740f, 220f), "", 46, "Text");
-        var confirm = ui.Button("Message_Confirm", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), new Vector2(420f, 130f), "PrimaryButton", T("txtOk"), dialog.OnConfirmButtonPressed);
-        var positive = ui.Button("Message_Positive", panel, UiBuilder.Anchor.Center, new Vector2(-200f, -200f), new Vector2(360f, 130f), "PrimaryButton", T("txtYes"), dialog.OnPositiveButtonPressed);
-        var negative = ui.Button("Message_Negative", panel, UiBuilder.Anchor.Center, new Vector2(200f, -200f), new Vector2(360f, 130f), "QuietButton", T("txtNo"),
+        var confirm = ui.Button("Message_Confirm", panel, UiBuilder.Anchor.Center, new Vector2(0f, -200f), new Vector2(420f, 130f), "PrimaryButton", "txtOk", dialog.OnConfirmButtonPressed);
+        var positive = ui.Button("Message_Positive", panel, UiBuilder.Anchor.Center, new Vector2(-200f, -200f), new Vector2(360f, 130f), "PrimaryButton", "txtYes", dialog.OnPositiveButtonPressed);
+        var negative = ui.Button("Message_Negative", panel, UiBuilder.Anchor.Center, new Vector2(200f, -200f), new Vector2(360f, 130f), "QuietButton", "txtNo",
             dialog.OnNegativeButtonPressed, textColorTag: "Title");
         dialog.confirmButton = confirm.gameObject;
         dialog.positiveButton = positive.gameObject;
@@ -144,7 +152,7 @@ public static partial class PuzzleScene
         display.group = pill.gameObject.AddComponent<CanvasGroup>();
         display.group.alpha = 0f;
         display.group.blocksRaycasts = false;
-        var gem = UiFactory.CreateImage("ShopButtonGemsIcon", pill.transform, Color.white, ui.Sprite("gem"));
+        var gem = ui.Picture("ShopButtonGemsIcon", pill.transform, "gem");
         gem.raycastTarget = false;
         gem.rectTransform.Place(UiBuilder.Anchor.Left, new Vector2(60f, 0f), new Vector2(76f, 76f));
         display.txtBalance = ui.Label("Balance", pill.transform, UiBuilder.Anchor.Center, new Vector2(40f, 0f), new Vector2(180f, 90f), "0", 50, "Title", bold: true);

@@ -48,34 +48,51 @@ public static partial class PuzzleScene
         var bombTemplate = BombTemplate(ui, templates.transform);
 
         var controllerObject = scene.Create("UIController");
+        // The profile first: the others read its switches and settings as they wake.
+        controllerObject.AddComponent<ProfileManagerP>();
         controllerObject.AddComponent<ThemeManagerP>();
         controllerObject.AddComponent<LocalizationManagerP>();
-        controllerObject.AddComponent<CurrencyManagerP>();
         controllerObject.AddComponent<InputManagerP>();
+        controllerObject.AddComponent<GameProgressTrackerP>();
+        controllerObject.AddComponent<SessionManagerP>();
+        controllerObject.AddComponent<DailyRewardManagerP>();
         var controller = controllerObject.AddComponent<UIControllerP>();
+        // Named for the room's video service, which pays the free-gems video on it.
+        scene.Create(CurrencyManagerP.OBJECT_NAME).AddComponent<CurrencyManagerP>();
         PuzzleSoundsP.AddController(scene.Create("AudioController"));
 
         var canvas = UiFactory.CreateCanvas(scene, "Canvas", REFERENCE, matchWidthOrHeight: 1f);
-        canvas.gameObject.AddComponent<CanvasScaleHandlerP>();
-        var background = UiFactory.CreateImage("Background", canvas.transform, Cradlewood.Engine.Rendering.Color.white, ui.Sprite("background"));
+        var scaling = canvas.gameObject.AddComponent<CanvasScaleHandlerP>();
+        var background = ui.Picture("Background", canvas.transform, "background");
         background.rectTransform.Stretch();
         background.raycastTarget = false;
 
         var column = ui.Group("SafeArea", canvas.transform, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE);
+        scaling.column = column;
+        scaling.layouts = controller.landscapeLayouts;
         var screens = ui.Group("Screens", column, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE).Stretch();
         var overlay = ui.Group("Overlay", column, UiBuilder.Anchor.Center, Vector2.Zero, REFERENCE).Stretch();
 
         controller.homeScreen = HomeScreen(ui, screens, controller);
-        controller.gameScreen = GameScreen(ui, screens, cellTemplate, bombTemplate);
+        var home = controller.homeScreen.GetComponent<HomeScreenP>()!;
+        controller.gameScreen = GameScreen(ui, screens, cellTemplate, bombTemplate, controller);
+        controller.gameScreen_Tutorial = TutorialScreen(ui, screens, cellTemplate, bombTemplate, controller);
+        controller.selectModeScreen = SelectModeScreen(ui, screens, home);
         controller.pauseGameScreen = PauseScreen(ui, screens);
         controller.rescueGameScreen = RescueScreen(ui, screens);
-        controller.gameOverScreen = GameOverScreen(ui, screens);
+        controller.gameOverScreen = GameOverScreen(ui, screens, controller);
         controller.settingScreen = SettingsScreen(ui, screens);
         controller.shopScreen = ShopScreen(ui, screens);
         controller.consentScreen = ConsentScreen(ui, screens);
         controller.reviewScreen = ReviewScreen(ui, screens);
+        controller.selectThemeScreen = ThemeScreen(ui, screens);
+        controller.lanagueSelectionScreen = LanguageScreen(ui, screens);
+        controller.dailyRewardScreen = DailyRewardScreen(ui, screens);
+        controller.rewardConfirmationScreen = RewardConfirmationScreen(ui, screens);
         controller.commonMessageScreen = MessageScreen(ui, screens);
         controller.currencyBalanceButton = CurrencyBalance(ui, overlay);
+        controller.ShopButtonGemsIcon = controller.currencyBalanceButton.transform.Find("ShopButtonGemsIcon");
+        controller.RuntimeEffectSpawnParent = overlay;
         controller.tipView = TipView(ui, overlay);
     }
 
@@ -85,12 +102,11 @@ public static partial class PuzzleScene
         var page = ui.Screen(name, screens);
         ui.Dim(page.transform);
         var panel = ui.Panel("Panel", page.transform, Vector2.Zero, size);
-        var frame = UiFactory.CreateImage("Frame", panel.transform, ui.Color("PanelBorder"), ui.Rounded(size, 48f, border: true));
+        var frame = ui.Tint(UiFactory.CreateImage("Frame", panel.transform, ui.Color("PanelBorder"), ui.Rounded(size, 48f, border: true)), "PanelBorder");
         frame.rectTransform.Stretch();
         frame.raycastTarget = false;
         title = ui.Label("Title", panel.transform, UiBuilder.Anchor.Top, new Vector2(0f, -90f), new Vector2(size.X - 160f, 110f), titleText, 72, "Title", bold: true);
         return (page, panel.rectTransform);
     }
 
-    private static string T(string tag) => LocalizationManagerP.Text(tag);
 }

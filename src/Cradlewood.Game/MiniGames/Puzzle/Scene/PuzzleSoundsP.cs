@@ -16,16 +16,22 @@ public static class PuzzleSoundsP
         owner.AddComponent<AudioListener>();
         audio.mainSource = Source(owner, "MainAudio", 1f);
         audio.lowSource = Source(owner, "LowAudio", AudioControllerP.LOW_DEFAULT_VOLUME);
+        audio.musicSource = Source(owner, "MusicAudio", 0.5f);
+        audio.mainMusicClip = Music.Value;
         audio.btnPressSound = ProceduralSounds.Click();
         audio.blockPickSound = ProceduralSounds.Pop();
         audio.blockPlaceSound = Tone("BlockPlace", 0.12f, 330f, 30f);
         audio.blockResetSound = ProceduralSounds.Whoosh();
         audio.scoreChordSound = Tone("ScoreChord", 0.08f, 1568f, 40f);
         audio.gemsChordSound = Tone("GemsChord", 0.08f, 1760f, 40f);
+        audio.gemsSound = Chord("Gems", 1318.5f);
         // Each further line rings a step higher.
         audio.lineBreakSounds = [Chord("LineBreak1", 523.25f), Chord("LineBreak2", 659.25f), Chord("LineBreak3", 783.99f), Chord("LineBreak4", 1046.5f)];
         return audio;
     }
+
+    // The track is a few seconds of samples: made once and shared by every scene.
+    private static readonly Lazy<AudioClip> Music = new(PuzzleMusicP.Build);
 
     private static AudioSource Source(GameObject owner, string name, float volume)
     {

@@ -9,7 +9,7 @@ public static class BackKeyRulesP
         ScreenNamesP.RESCUE_GAME => BackKeyActionP.EndGameAndCloseRescue,
         ScreenNamesP.SELECT_MODE or ScreenNamesP.PAUSE_GAME or ScreenNamesP.SETTINGS or ScreenNamesP.SHOP
             or ScreenNamesP.SELECT_LANGAUGE or ScreenNamesP.REVIEW_APP_SCREEN or ScreenNamesP.COMMON_MESSAGE_SCREEN
-            or ScreenNamesP.REWARD_CONFIRMATION => BackKeyActionP.CloseTop,
+            or ScreenNamesP.REWARD_CONFIRMATION or ScreenNamesP.SELECT_THEME => BackKeyActionP.CloseTop,
         _ => BackKeyActionP.Nothing,
     };
 }

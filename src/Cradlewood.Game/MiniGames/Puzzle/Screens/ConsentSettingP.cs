@@ -5,15 +5,13 @@ namespace Tessellon;
 /// <summary>The data consent dialog; opening it marks consent as asked for.</summary>
 public sealed class ConsentSettingP : Component
 {
-    public string privacyPolicyURL = "https://cradlewood.example/privacy";
-
     protected override void Awake() => Prefs.SetInt("ConsentRequired", 1);
 
     public void OnPrivacyPressed()
     {
         if (InputManagerP.canInput())
         {
-            Invoke(() => Host.Platform.Links.Open(privacyPolicyURL), 0.2f);
+            Invoke(() => SettingsScreenP.OpenLink(this, ProfileManagerP.Settings(Host).privacyPolicyURL), SettingsScreenP.LINK_DELAY);
         }
     }
 

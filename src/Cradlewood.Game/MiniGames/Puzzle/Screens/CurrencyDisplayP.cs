@@ -44,7 +44,7 @@ public sealed class CurrencyDisplayP : Component
         yield return new WaitForSeconds(0.75f);
         int from = shown;
         int step = (balance - from) / 10;
-        for (int i = 1; i < 10; i++)
+        for (int i = 1; i <= 10; i++)
         {
             Show(from + step * i);
             AudioControllerP.Instance?.PlayLowClip(AudioControllerP.Instance.gemsChordSound, AudioControllerP.COUNTER_VOLUME);

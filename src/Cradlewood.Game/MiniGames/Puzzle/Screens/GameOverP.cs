@@ -13,6 +13,12 @@ public sealed class GameOverP : Component
     public Text? txtReward;
     public GameObject? rewardPanel;
 
+    /// <summary>Where the gems of the reward take off.</summary>
+    public RectTransform? rewardGemImage;
+
+    public const float REWARD_DELAY = 1f;
+    public const float REVIEW_DELAY = 2f;
+
     public GameModeP mode;
 
     /// <summary>Gems this game earned; paid a second after the screen opens.</summary>
@@ -23,12 +29,11 @@ public sealed class GameOverP : Component
         mode = gameMode;
         SetText(txtTitle, LocalizationManagerP.Text(GameOverReasonTextP.TagFor(reason)));
         SetText(txtScore, ScoreManagerP.Format(score));
-        string bestKey = "bestScore_" + gameMode;
-        int best = Prefs.GetInt(bestKey, 0);
+        int best = Prefs.GetInt("bestScore_" + gameMode, 0);
         if (best < score)
         {
             best = score;
-            Prefs.SetInt(bestKey, best);
+            Prefs.SetInt("bestScore_" + gameMode, best);
         }
         SetText(txtBestScore, ScoreManagerP.Format(best));
         var settings = GamePlayUIP.Instance?.Rules.gamePlaySettings ?? GamePlaySettingsP.Shipped();
@@ -36,16 +41,31 @@ public sealed class GameOverP : Component
         rewardPanel?.SetActive(gems is not null);
         rewardGems = gems ?? 0;
         SetText(txtReward, rewardGems.ToString(CultureInfo.InvariantCulture));
-        Prefs.SetInt("gameOverId", Prefs.GetInt("gameOverId", 0) + 1);
+        int gameOverId = Prefs.GetInt("gameOverId", 0) + 1;
+        Prefs.SetInt("gameOverId", gameOverId);
+        var ui = UIControllerP.Instance;
+        if (ui is not null && ui.WantsReviewOnGameOver(gameOverId))
+        {
+            InputManagerP.DisableTouchForDelay(REVIEW_DELAY);
+            ui.CheckForReviewAppPopupOnGameOver(gameOverId, REVIEW_DELAY);
+        }
     }
 
     protected override void OnEnable()
     {
-        UIControllerP.Instance?.EnableCurrencyBalanceButton();
-        if (rewardGems > 0)
+        var ui = UIControllerP.Instance;
+        ui?.EnableCurrencyBalanceButton();
+        int gems = rewardGems;
+        rewardGems = 0;
+        // Paid by the gem manager, so "Play again" or "Home" within the second loses nothing.
+        CurrencyManagerP.Instance?.AddGemsLater(gems, REWARD_DELAY, () =>
         {
-            Invoke(() => CurrencyManagerP.Instance?.AddGems(rewardGems), 1f);
-        }
+            if (isActiveAndEnabled && rewardGemImage is not null)
+            {
+                InputManagerP.DisableTouchForDelay(1f);
+                ui?.PlayAddGemsAnimationAtPosition(rewardGemImage.transform.position, 0.2f);
+            }
+        });
     }
 
     protected override void OnDisable() => UIControllerP.Instance?.DisableCurrencyBalanceButtonLater();

@@ -12,9 +12,10 @@ public sealed partial class GamePlayUIP
 
     private IEnumerator GameOverPath(GameOverReasonP reason)
     {
+        GameProgressTrackerP.Instance?.ClearProgressData();
+        GameProgressStoreP.DeleteProgress(Prefs, currentGameMode);
         inGameMessage?.ShowMessage(GameOverReasonTextP.TagFor(reason));
         yield return new WaitForSeconds(END_MESSAGE_WAIT);
-        GameProgressStoreP.DeleteProgress(Prefs, currentGameMode);
         Rules.FinishEndPath();
     }
 
@@ -31,7 +32,7 @@ public sealed partial class GamePlayUIP
         gamePlay?.blockShapeController?.Invoke(() => gamePlay.blockShapeController.CheckAllShapesCanbePlaced(), 0.5f);
         if (Rules.currentModeSettings.saveProgress)
         {
-            Invoke(SaveProgress, 2f);
+            GameProgressTrackerP.Instance?.SaveProgressExplicitly();
         }
     }
 

@@ -3,7 +3,7 @@ using Cradlewood.Engine.Core;
 namespace Tessellon;
 
 /// <summary>The gameplay screen: starts, pauses, restarts and ends games, and raises the puzzle's game events.</summary>
-public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
+public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>, IPuzzleScreenP
 {
     public GamePlayP? gamePlay;
     public ScoreManagerP? scoreManager;
@@ -51,6 +51,8 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
 
     private PuzzleGameP? rules;
 
+    GamePlayP? IPuzzleScreenP.Board => gamePlay;
+
     public PuzzleGameP Rules => rules ?? throw new InvalidOperationException("The gameplay screen has not woken yet.");
 
     public GameModeP currentGameMode => Rules.currentGameMode;
@@ -86,7 +88,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
 
     public void StartGamePlay(GameModeP gameMode)
     {
-        var saved = GameProgressStoreP.GetGameProgress(Prefs, Log, gameMode);
+        var saved = GameProgressStoreP.GetGameProgress(Prefs, Log, gameMode, Rules.gamePlaySettings);
         if (gamePlay is not null && !gamePlay.gameObject.activeSelf)
         {
             gamePlay.gameObject.SetActive(true);
@@ -114,6 +116,7 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
 
     public void RestartGame()
     {
+        GameProgressTrackerP.Instance?.ClearProgressData();
         GameProgressStoreP.DeleteProgress(Prefs, currentGameMode);
         ResetGame();
         StartGamePlay(currentGameMode);
@@ -142,15 +145,8 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
         }
     }
 
-    /// <summary>Raised by a shape once its blocks are placed.</summary>
-    public void OnShapePlaced()
-    {
-        Events.shapePlaced?.Invoke();
-        if (Rules.currentModeSettings.saveProgress)
-        {
-            Invoke(SaveProgress, 1f);
-        }
-    }
+    /// <summary>Raised by a shape once its blocks are placed; the progress tracker saves the move.</summary>
+    public void OnShapePlaced() => Events.shapePlaced?.Invoke();
 
     public int GetBoardSize() => Rules.GetBoardSize();
 
@@ -159,12 +155,4 @@ public sealed partial class GamePlayUIP : SingletonP<GamePlayUIP>
     public BlockShapeInfo[] GetStandardBlockShapesInfo() => Rules.gamePlaySettings.standardBlockShapesInfo;
 
     public BlockShapeInfo[] GetAdvancedBlockShapesInfo() => Rules.gamePlaySettings.advancedBlockShapesInfo;
-
-    private void SaveProgress()
-    {
-        if (Rules.Phase == PuzzlePhaseP.Playing)
-        {
-            GameProgressStoreP.Save(Prefs, currentGameMode, Rules.GetProgress());
-        }
-    }
 }

@@ -10,6 +10,12 @@ public sealed class HomeScreenP : Component
     public GameObject? blastModeButton;
     public GameObject? advanceModeButton;
 
+    /// <summary>The mode selection's buttons, in the order Classic, Timed, Blast, Advance.</summary>
+    public GameObject?[] selectModeButtons = [];
+
+    /// <summary>The option panel's theme button, hidden when themes are off.</summary>
+    public GameObject? themeButton;
+
     /// <summary>The way back to the room; shown only when the puzzle was loaded from the room.</summary>
     public GameObject? homeToRoomButton;
 
@@ -20,9 +26,19 @@ public sealed class HomeScreenP : Component
         timedModeButton?.SetActive(settings.timeModeSettings.modeEnabled);
         blastModeButton?.SetActive(settings.blastModeSettings.modeEnabled);
         advanceModeButton?.SetActive(settings.advancedModeSettings.modeEnabled);
+        bool[] enabled = [settings.classicModeSettings.modeEnabled, settings.timeModeSettings.modeEnabled,
+            settings.blastModeSettings.modeEnabled, settings.advancedModeSettings.modeEnabled];
+        for (int i = 0; i < selectModeButtons.Length && i < enabled.Length; i++)
+        {
+            selectModeButtons[i]?.SetActive(enabled[i]);
+        }
     }
 
-    protected override void OnEnable() => homeToRoomButton?.SetActive(GameSwitcherLinkP.IsPresent(Host));
+    protected override void OnEnable()
+    {
+        homeToRoomButton?.SetActive(GameSwitcherLinkP.IsPresent(Host));
+        themeButton?.SetActive(ThemeManagerP.Instance?.UIThemeEnabled ?? false);
+    }
 
     public void OnPlayButtonPressed()
     {
@@ -31,6 +47,7 @@ public sealed class HomeScreenP : Component
             return;
         }
 
+        InputManagerP.DisableTouchForDelay(0.25f);
         if (UIControllerP.Instance?.selectModeScreen is { } select)
         {
             UIExtentionsP.Activate(select, true);

@@ -15,6 +15,8 @@ public sealed class ReviewAppScreenP : Component
     public Cradlewood.Engine.Rendering.Sprite? fullSprite;
     public Cradlewood.Engine.Rendering.Sprite? emptySprite;
 
+    protected override void Start() => minRatingToSubmitReview = ProfileManagerP.Settings(Host).minRatingToNavigateToStore;
+
     protected override void OnEnable()
     {
         currentRating = 0f;

@@ -8,8 +8,8 @@ public sealed class ShopScreenP : Component
 {
     public const int FREE_GEMS_VIDEO_TYPE = 5;
 
-    public int watchVideoRewardAmount = 35;
     public Text? txtOffer;
+    public LocalizedTextFormattedP? offer;
     public GameObject? videoButton;
     public GameObject? noVideoNote;
 
@@ -18,10 +18,14 @@ public sealed class ShopScreenP : Component
         bool hub = GameSwitcherLinkP.IsPresent(Host);
         videoButton?.SetActive(hub);
         noVideoNote?.SetActive(!hub);
-        if (txtOffer is not null)
+        string amount = ProfileManagerP.Settings(Host).watchVideoRewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (offer is not null)
         {
-            txtOffer.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                LocalizationManagerP.Text("txtGems_FR"), watchVideoRewardAmount);
+            offer.SetValues(amount);
+        }
+        else if (txtOffer is not null)
+        {
+            txtOffer.text = LocalizationExtentionsP.Format(LocalizationManagerP.Text("txtGems_FR"), amount, "");
         }
 
         UIControllerP.Instance?.EnableCurrencyBalanceButton();
@@ -44,9 +48,6 @@ public sealed class ShopScreenP : Component
             GameSwitcherLinkP.PlayVideoAd(Host, FREE_GEMS_VIDEO_TYPE);
         }
     }
-
-    /// <summary>Called after the video: the gems are added.</summary>
-    public void GiveRewardFreeGems() => CurrencyManagerP.Instance?.AddGems(watchVideoRewardAmount);
 
     public void OnCloseButtonPressed()
     {

@@ -1,4 +1,6 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.UI;
+using Cradlewood.Game.Hub;
 
 namespace Tessellon;
 
@@ -18,7 +20,21 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
     public GameObject? consentScreen;
     public GameObject? dailyRewardScreen;
     public GameObject? commonMessageScreen;
+    public GameObject? lanagueSelectionScreen;
+    public GameObject? selectThemeScreen;
     public GameObject? tipView;
+
+    /// <summary>The hub's components in this scene (none when the puzzle runs without the room).</summary>
+    public GameSwitcherOperations? gameSwitcherOperations;
+    public ValuesSceneGameTemp? valuesSceneGameTemp;
+
+    /// <summary>The coins won in this game, on the gameplay and on the game-over screen, and the game-of-the-day badges.</summary>
+    public Text? coinsText;
+    public Text? coinsTextGameOver;
+    public GameObject?[] x2CoinsBadges = [];
+
+    /// <summary>The playing screens' arrangements for a landscape window.</summary>
+    public List<LandscapeLayoutP> landscapeLayouts = [];
 
     public GameModeP cachedSelectedMode = GameModeP.Classic;
 
@@ -40,6 +56,28 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
         base.Awake();
         stack = new ScreenStackP(OpenPopup);
         coins = new HubCoinsP(Host);
+        ConnectHub();
+    }
+
+    protected override void OnEnable() => SessionManagerP.OnSessionUpdatedEvent += OnSessionUpdated;
+
+    protected override void OnDisable() => SessionManagerP.OnSessionUpdatedEvent -= OnSessionUpdated;
+
+    /// <summary>Gives the hub's coin counter of this scene the puzzle's coin texts and badges.</summary>
+    private void ConnectHub()
+    {
+        var scene = gameObject.scene;
+        foreach (var root in scene?.RootObjects ?? [])
+        {
+            gameSwitcherOperations ??= root.GetComponent<GameSwitcherOperations>();
+            valuesSceneGameTemp ??= root.GetComponent<ValuesSceneGameTemp>();
+        }
+        if (valuesSceneGameTemp is { } temp)
+        {
+            temp.textCoinsCount = coinsText;
+            temp.textCoinsCountGameOver = coinsTextGameOver;
+            temp.x2CoinsObj = x2CoinsBadges;
+        }
     }
 
     protected override void Start()
@@ -47,6 +85,12 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
         if (!coins.HasRoom)
         {
             Log.Log("The game isn't called from main scene!");
+        }
+        // The counter decided on the game of the day when it woke; its badges follow that.
+        bool x2 = valuesSceneGameTemp?.IsX2CoinsEnabled ?? false;
+        foreach (var badge in x2CoinsBadges)
+        {
+            badge?.SetActive(x2);
         }
 
         if (homeScreen is not null)
@@ -90,8 +134,9 @@ public sealed partial class UIControllerP : SingletonP<UIControllerP>
     }
 
     private GameObject? ScreenNamed(string screenName) =>
-        new[] { homeScreen, gameScreen, selectModeScreen, pauseGameScreen, rescueGameScreen, gameOverScreen, settingScreen,
-            shopScreen, reviewScreen, consentScreen, dailyRewardScreen, commonMessageScreen }
+        new[] { homeScreen, gameScreen, gameScreen_Tutorial, selectModeScreen, pauseGameScreen, rescueGameScreen, gameOverScreen, settingScreen,
+            shopScreen, reviewScreen, consentScreen, dailyRewardScreen, commonMessageScreen, lanagueSelectionScreen, selectThemeScreen,
+            rewardConfirmationScreen }
             .FirstOrDefault(s => s is not null && s.name == screenName);
 
     private static void Close(GameObject? screen)

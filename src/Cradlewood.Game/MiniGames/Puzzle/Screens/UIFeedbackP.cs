@@ -23,11 +23,11 @@ public static class UIFeedbackP
         Haptic(owner, LIGHT_HAPTIC);
     }
 
-    /// <summary>Gives a pulse of the given length while vibration is on ("isVibrationEnabled" absent or 0).</summary>
+    /// <summary>Gives a pulse of the given length while vibration is on and the build allows it.</summary>
     public static void Haptic(Component owner, int milliseconds)
     {
         var host = owner.gameObject?.Host;
-        if (host is null || host.Prefs.GetInt("isVibrationEnabled", 0) != 0)
+        if (host is null || !ProfileManagerP.VibrationOn(host))
         {
             return;
         }

@@ -9,7 +9,12 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
 {
     private Routine? motion;
 
-    private PuzzleGameP? Rules => GamePlayUIP.Instance?.Rules;
+    private IPuzzleScreenP? screen;
+
+    /// <summary>The screen whose tray holds the shape (found once).</summary>
+    private IPuzzleScreenP? Screen => screen ??= PuzzleScreensP.Of(this);
+
+    private PuzzleGameP? Rules => Screen?.Rules;
 
     /// <summary>A press on the shape (the pointer is over the shape's own object).</summary>
     public void OnPointerDown(Vector3 pointerWorld)
@@ -34,6 +39,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
             motion = StartRoutine(PickUp(Lifted(pointerWorld)));
         }
         shouldDrag = true;
+        Screen?.OnShapeDragStarted();
     }
 
     public void OnBeginDrag(Vector3 pointerWorld)
@@ -69,7 +75,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         }
 
         bool fits = rules.PreviewShape(ContainerIndex, CellsUnderBlocks());
-        highlightingBlocks = rules.highlightingBlocks.Select(c => GamePlayP.Instance!.allRows[c.RowId][c.ColumnId]).ToList();
+        highlightingBlocks = rules.highlightingBlocks.Select(c => Screen!.Board!.allRows[c.RowId][c.ColumnId]).ToList();
         return fits;
     }
 
@@ -88,7 +94,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
         if (result.Placed)
         {
             UIFeedbackP.ShapePlace(this);
-            GamePlayUIP.Instance!.OnShapePlaced();
+            Screen!.OnShapePlaced();
             if (Container is not null)
             {
                 Container.blockShape = null;
@@ -140,7 +146,7 @@ public sealed partial class BlockShapeP : IPointerDownHandler, IBeginDragHandler
 
     private IEnumerator ReturnToContainer()
     {
-        var scale = GamePlayP.Instance?.blockShapeController?.shapeInactiveScale ?? Vector3.One;
+        var scale = Screen?.Board?.blockShapeController?.shapeInactiveScale ?? Vector3.One;
         transform.TLScale(scale, 0.25f);
         yield return transform.TLMoveLocal(Vector3.Zero, 0.25f);
     }

@@ -97,7 +97,7 @@ public sealed partial class BlockShapeP : Component
     /// <summary>The free cell under each block, in block order; none where a block is over no free cell.</summary>
     public (int Row, int Column)?[] CellsUnderBlocks()
     {
-        var gamePlay = GamePlayP.Instance;
+        var gamePlay = Screen?.Board;
         var cells = new (int Row, int Column)?[activeBlocks.Count];
         for (int i = 0; i < activeBlocks.Count; i++)
         {
@@ -108,7 +108,7 @@ public sealed partial class BlockShapeP : Component
     }
 
     /// <summary>Index of the holding container in the tray.</summary>
-    public int ContainerIndex => GamePlayP.Instance?.blockShapeController?.allShapeContainers.IndexOf(Container!) ?? -1;
+    public int ContainerIndex => Screen?.Board?.blockShapeController?.allShapeContainers.IndexOf(Container!) ?? -1;
 
     /// <summary>The lift above the pointer in world units (screen pixels on the puzzle's canvas).</summary>
     public float LiftWorld => dragOffset * LIFT_CANVAS_UNITS * (this.Rect().rootCanvas?.scaleFactor ?? 1f);

@@ -7,7 +7,7 @@ public sealed class BlockShapePlacementCheckerP : Component
 {
     public bool CheckShapeCanbePlaced(BlockShapeP blockShape)
     {
-        var rules = GamePlayUIP.Instance?.Rules;
+        var rules = PuzzleScreensP.Of(this)?.Rules;
         if (rules is null || blockShape.Shape is null)
         {
             return false;

@@ -17,7 +17,16 @@ public sealed class BlockShapesControllerP : Component
 
     public int totalShapesPlaced => rules?.Tray.totalShapesPlaced ?? 0;
 
-    protected override void OnEnable() => GamePlayUIP.OnShapePlacedEvent += OnShapePlaced;
+    /// <summary>Follows the gameplay screen's shape-placed event; the guided game's tray is told by its own screen.</summary>
+    public bool followsGamePlayEvents = true;
+
+    protected override void OnEnable()
+    {
+        if (followsGamePlayEvents)
+        {
+            GamePlayUIP.OnShapePlacedEvent += OnShapePlaced;
+        }
+    }
 
     protected override void OnDisable() => GamePlayUIP.OnShapePlacedEvent -= OnShapePlaced;
 
@@ -61,6 +70,12 @@ public sealed class BlockShapesControllerP : Component
             }
 
             var to = allShapeContainers[change.To];
+            if (change.Kind == TrayChangeKindP.Emptied)
+            {
+                to.Reset();
+                continue;
+            }
+
             if (change.Kind == TrayChangeKindP.Moved)
             {
                 var from = allShapeContainers[change.From];
@@ -105,7 +120,8 @@ public sealed class BlockShapesControllerP : Component
         view.transform.TLMoveLocal(Vector3.Zero, duration, delay, TLEaseP.EaseOut);
     }
 
-    private void OnShapePlaced()
+    /// <summary>A shape of this tray was placed: the tray refills a moment later.</summary>
+    public void OnShapePlaced()
     {
         Invoke(UpdateShapeContainers, 0.1f);
         rules?.AfterShapePlaced();

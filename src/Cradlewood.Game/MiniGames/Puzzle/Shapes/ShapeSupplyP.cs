@@ -14,6 +14,23 @@ public sealed class ShapeSupplyP
 
     public bool hasInitialized;
 
+    /// <summary>The guided game's supply: its list once, in order, unshuffled, all at this turn; nothing after.</summary>
+    public float? fixedRotation;
+
+    /// <summary>Takes the given shapes as the whole supply, in order, each turned by the rotation.</summary>
+    public void UseFixedList(IEnumerable<BlockShapeInfo> shapes, float rotation)
+    {
+        blockShapesPool.Clear();
+        upcomingBlockShapes.Clear();
+        foreach (var info in shapes)
+        {
+            blockShapesPool.Add(new SupplyEntryP(info, false));
+        }
+
+        fixedRotation = rotation;
+        hasInitialized = true;
+    }
+
     private BlockShapeInfo[] standardSet = [];
     private BlockShapeInfo[] advancedSet = [];
 
@@ -55,6 +72,11 @@ public sealed class ShapeSupplyP
     public void QueueCycle()
     {
         upcomingBlockShapes.AddRange(blockShapesPool);
+        if (fixedRotation is not null)
+        {
+            return;
+        }
+
         for (int i = upcomingBlockShapes.Count - 1; i > 0; i--)
         {
             int j = random.NextBelow(i + 1);
@@ -65,7 +87,7 @@ public sealed class ShapeSupplyP
     /// <summary>The next shape of the queue at a random quarter turn; none when the pool is empty.</summary>
     public TrayShapeP? GetBlockShape()
     {
-        if (upcomingBlockShapes.Count == 0)
+        if (upcomingBlockShapes.Count == 0 && fixedRotation is null)
         {
             QueueCycle();
         }
@@ -77,7 +99,8 @@ public sealed class ShapeSupplyP
 
         var entry = upcomingBlockShapes[0];
         upcomingBlockShapes.RemoveAt(0);
-        return new TrayShapeP(entry.Info.blockShape, entry.Info.blockSpriteTag, entry.IsAdvanceShape, 90f * random.NextBelow(4));
+        float rotation = fixedRotation ?? 90f * random.NextBelow(4);
+        return new TrayShapeP(entry.Info.blockShape, entry.Info.blockSpriteTag, entry.IsAdvanceShape, rotation);
     }
 
     /// <summary>Rebuilds a saved shape by name from its set; none when the set no longer has it.</summary>
@@ -98,5 +121,6 @@ public sealed class ShapeSupplyP
         blockShapesPool.Clear();
         upcomingBlockShapes.Clear();
         hasInitialized = false;
+        fixedRotation = null;
     }
 }

@@ -169,6 +169,22 @@ public sealed class ShapeTrayP
 
     public int GetTotalShapesPlaced() => totalShapesPlaced;
 
+    /// <summary>Empties every container; the indices that held a shape.</summary>
+    public List<int> ClearContainers()
+    {
+        var held = new List<int>();
+        for (int i = 0; i < containers.Length; i++)
+        {
+            if (containers[i] is not null)
+            {
+                held.Add(i);
+            }
+
+            containers[i] = null;
+        }
+        return held;
+    }
+
     public void ResetGame()
     {
         Supply.ResetGame();

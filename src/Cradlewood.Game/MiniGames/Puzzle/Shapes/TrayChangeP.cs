@@ -14,4 +14,7 @@ public enum TrayChangeKindP
 
     /// <summary>The shape of container From moved into container To.</summary>
     Moved,
+
+    /// <summary>Container To lost its shape without a new one.</summary>
+    Emptied,
 }

@@ -33,53 +33,12 @@ public static class DefaultThemeP
         ("ModeClassic", "#4D8DFF"), ("ModeTimed", "#5CCB6E"), ("ModeBlast", "#FF5C6C"), ("ModeAdvance", "#9B72FF"),
     ];
 
-    public static Color ColorOf(string tag)
-    {
-        foreach (var (t, html) in ScreenColors)
-        {
-            if (t == tag)
-            {
-                return Color.FromHtml(html);
-            }
-        }
+    public static readonly ThemePaletteP Palette = new(THEME_NAME, ScreenColors, BlockColors);
 
-        foreach (var (t, html) in BlockColors)
-        {
-            if (t == tag)
-            {
-                return Color.FromHtml(html);
-            }
-        }
+    public static Color ColorOf(string tag) => Palette.ColorOf(tag);
 
-        return Color.white;
-    }
-
-    private static readonly Lazy<UIThemeP> shared = new(Draw);
+    private static readonly Lazy<UIThemeP> shared = new(Palette.Draw);
 
     /// <summary>The default theme; its pictures are drawn once and shared by every scene.</summary>
     public static UIThemeP Build() => shared.Value;
-
-    private static UIThemeP Draw()
-    {
-        var colors = ScreenColors.Concat(BlockColors).Select(c => new ColorThemeTag(c.Tag, Color.FromHtml(c.Html))).ToList();
-        var sprites = BlockColors.Select(c => new SpriteThemeTag(c.Tag, PuzzleArtP.Block(Color.FromHtml(c.Html), "block-" + c.Tag))).ToList();
-        var white = Color.white;
-        sprites.AddRange(
-        [
-            new(PuzzleGameP.DEFAULT_EMPTY_CELL_TAG, PuzzleArtP.EmptyCell(ColorOf("EmptyCell"), "cell-empty")),
-            new("background", PuzzleArtP.Gradient(ColorOf("BackgroundTop"), ColorOf("BackgroundBottom"), "background")),
-            new("bomb", PuzzleArtP.BombIcon(96)),
-            new("gem", PuzzleArtP.GemIcon(ColorOf("Gem"))),
-            new("pause", PuzzleArtP.PauseIcon(white)),
-            new("home", PuzzleArtP.HomeIcon(white)),
-            new("close", PuzzleArtP.CloseIcon(white)),
-            new("play", PuzzleArtP.PlayIcon(white)),
-            new("settings", PuzzleArtP.GearIcon(white)),
-            new("star-full", PuzzleArtP.StarIcon(ColorOf("PrimaryButton"), "star-full")),
-            new("star-empty", PuzzleArtP.StarIcon(ColorOf("TextMuted"), "star-empty", outline: true)),
-            new("circle", PuzzleArtP.Circle(white, "circle")),
-            new("ring", PuzzleArtP.Circle(white, "ring", 96, ring: 8f)),
-        ]);
-        return new UIThemeP { colorTags = colors.ToArray(), spriteTags = sprites.ToArray() };
-    }
 }

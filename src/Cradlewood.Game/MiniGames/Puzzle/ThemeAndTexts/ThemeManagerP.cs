@@ -3,20 +3,102 @@ using Cradlewood.Engine.Rendering;
 
 namespace Tessellon;
 
-/// <summary>The theme in use; blocks and screens look their colours and pictures up here by tag.</summary>
+/// <summary>The theme in use; blocks and screens look their colours and pictures up here by tag, and repaint when it changes.</summary>
 public sealed class ThemeManagerP : SingletonP<ThemeManagerP>
 {
     public const string DEFAULT_THEME_PATH = "UIThemes/DefaultTheme";
+    public const string CURRENT_THEME_KEY = "currentThemeName";
+    public const string UNLOCK_KEY_PREFIX = "ThemeUnlockStatus_";
 
+    public UIThemeSettingsP? themeSettings;
     public string currentThemeName = "";
     public UIThemeP? currentUITheme;
+    public bool hasInitialised;
+    public bool UIThemeEnabled;
+
+    private sealed class HostEvents
+    {
+        public Action<string>? initialized;
+        public Action<string>? changed;
+    }
+
+    private static HostEvents Events => HostLocal.GetOrAdd<HostEvents>();
+
+    public static event Action<string>? OnThemeInitializedEvent { add => Events.initialized += value; remove => Events.initialized -= value; }
+
+    public static event Action<string>? OnThemeChangedEvent { add => Events.changed += value; remove => Events.changed -= value; }
+
+    /// <summary>The theme configs offered, kept after start for the theme screen.</summary>
+    public ThemeConfig[] AllThemes { get; private set; } = [];
 
     protected override void Awake()
     {
         base.Awake();
-        currentUITheme ??= Host.Resources.Load<UIThemeP>(DEFAULT_THEME_PATH) ?? DefaultThemeP.Build();
-        currentThemeName = DefaultThemeP.THEME_NAME;
+        var settings = themeSettings ?? Host.Resources.Load<UIThemeSettingsP>(UIThemeSettingsP.RESOURCE_PATH) ?? ShippedThemesP.Settings();
+        var fallback = Host.Resources.Load<UIThemeP>(DEFAULT_THEME_PATH) ?? DefaultThemeP.Build();
+        if (!settings.useUIThemes)
+        {
+            // One fixed theme: tag components keep their authored look; blocks still come from this theme.
+            currentUITheme = fallback;
+            currentThemeName = DefaultThemeP.THEME_NAME;
+            return;
+        }
+
+        UIThemeEnabled = true;
+        AllThemes = settings.allThemeConfigs.Where(c => c.IsUsable).ToArray();
+        currentThemeName = Prefs.HasKey(CURRENT_THEME_KEY) ? Prefs.GetString(CURRENT_THEME_KEY) : DefaultThemeName(settings);
+        var config = Array.Find(AllThemes, c => c.themeName == currentThemeName);
+        if (config is null)
+        {
+            // A stored theme that is no longer offered gives way to the default one.
+            currentThemeName = DefaultThemeName(settings);
+            config = Array.Find(AllThemes, c => c.themeName == currentThemeName);
+        }
+        if (!Prefs.HasKey(CURRENT_THEME_KEY) && currentThemeName.Length > 0)
+        {
+            Prefs.SetString(CURRENT_THEME_KEY, currentThemeName);
+        }
+
+        currentUITheme = config?.uiTheme ?? fallback;
+        hasInitialised = true;
+        Events.initialized?.Invoke(currentThemeName);
     }
+
+    /// <summary>The default theme: the one at index <c>defaultTheme</c> among the usable themes unlocked from the start.</summary>
+    public static string DefaultThemeName(UIThemeSettingsP settings)
+    {
+        int count = 0;
+        foreach (var config in settings.allThemeConfigs)
+        {
+            if (!config.IsUsable || config.defaultStatus != 1)
+            {
+                continue;
+            }
+
+            if (count == settings.defaultTheme)
+            {
+                return config.themeName;
+            }
+
+            count++;
+        }
+        return "";
+    }
+
+    public void SetTheme(ThemeConfig config)
+    {
+        if (config.uiTheme is null)
+        {
+            return;
+        }
+
+        currentUITheme = config.uiTheme;
+        currentThemeName = config.themeName;
+        Prefs.SetString(CURRENT_THEME_KEY, config.themeName);
+        Events.changed?.Invoke(config.themeName);
+    }
+
+    public bool IsUnlocked(ThemeConfig config) => Prefs.GetInt(UNLOCK_KEY_PREFIX + config.themeName, 0) == 1;
 
     public UIThemeP? GetCurrentTheme() => currentUITheme;
 
