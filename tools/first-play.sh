@@ -71,10 +71,13 @@ for cell in "644 146" "727 229" "810 311" "893 394" "976 477" "644 560" "727 394
 done
 shot pop-played
 step "pop blocks: home"; click 51 34 3.5; shot home
-step "quit: Escape and OK"; key Escape 1.2; click 640 440 1
-for i in $(seq 1 40); do
-    kill -0 "$app" 2>/dev/null || break
-    sleep 0.5
+# Escape asks to leave, OK quits; on a slow machine a press can land while something still moves, so ask again.
+for try in 1 2 3; do
+    step "quit: Escape and OK ($try)"; key Escape 1.5; click 640 440 1
+    for i in $(seq 1 16); do
+        kill -0 "$app" 2>/dev/null || break 2
+        sleep 0.5
+    done
 done
 if kill -0 "$app" 2>/dev/null; then
     step "the game did not quit"

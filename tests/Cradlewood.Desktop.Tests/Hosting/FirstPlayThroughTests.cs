@@ -5,7 +5,14 @@ using Cradlewood.Desktop.Tests.Support;
 
 namespace Cradlewood.Desktop.Tests.Hosting;
 
+/// <summary>Runs the play-through alone: its clicks are timed for a window that draws at a steady rate.</summary>
+[CollectionDefinition(nameof(FirstPlayThroughTests), DisableParallelization = true)]
+public sealed class FirstPlayThroughCollection
+{
+}
+
 /// <summary>Tests that a new player gets through a whole first play-through with the mouse in the real window, with no trap.</summary>
+[Collection(nameof(FirstPlayThroughTests))]
 public sealed class FirstPlayThroughTests
 {
     [WindowFact]
