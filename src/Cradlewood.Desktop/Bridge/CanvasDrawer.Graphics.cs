@@ -9,8 +9,14 @@ namespace Cradlewood.Desktop.Bridge;
 
 public sealed partial class CanvasDrawer
 {
-    private void DrawImage(Image image, EngineColor color, Vector2 offset)
+    private void DrawImage(Image image, EngineColor color, Vector2 offset, float scale)
     {
+        if (image.type == ImageType.Sliced && image.sprite is { border: var border } slicedSprite && border != Vector4.Zero
+            && MathF.Abs(image.rectTransform.ScreenRotation % 360f) <= 0.01f)
+        {
+            DrawSliced(image, slicedSprite, color, offset, scale);
+            return;
+        }
         IReadOnlyList<Vector2> polygon = image.GetFillPolygon();
         if (polygon.Count < 3)
         {
@@ -27,6 +33,27 @@ public sealed partial class CanvasDrawer
             area = new Vector4(sprite.rect.x / w, sprite.rect.y / h, sprite.rect.width / w, sprite.rect.height / h);
         }
         DrawQuadShape(image.rectTransform, image.GetDrawRect(), polygon, area, tex, color, offset, image.preserveAspect);
+    }
+
+    /// <summary>Nine quads: corners at the sprite's own edge size (times the canvas scale), edges and middle stretched.</summary>
+    private void DrawSliced(Image image, Sprite sprite, EngineColor color, Vector2 offset, float scale)
+    {
+        var r = image.GetScreenRect();
+        var tex = EngineTextures.Get(textures, sprite.texture);
+        float w = sprite.texture.width, h = sprite.texture.height;
+        var area = new Vector4(sprite.rect.x / w, sprite.rect.y / h, sprite.rect.width / w, sprite.rect.height / h);
+        var cells = NineSlice.Cells(new Vector4(r.x + offset.X, r.y + offset.Y, r.width, r.height), sprite.border, scale, area,
+            new Vector2(sprite.rect.width, sprite.rect.height));
+        var tint = EngineTextures.ToRaylib(color);
+        foreach (var cell in cells)
+        {
+            var s = cell.Screen;
+            var uv = cell.Uv;
+            var points = new[] { ToWindow(new Vector2(s.X, s.Y)), ToWindow(new Vector2(s.Z, s.Y)), ToWindow(new Vector2(s.Z, s.W)), ToWindow(new Vector2(s.X, s.W)) };
+            // The GPU copy has its top row first, so v turns over.
+            var uvs = new[] { new Vector2(uv.X, 1f - uv.Y), new Vector2(uv.Z, 1f - uv.Y), new Vector2(uv.Z, 1f - uv.W), new Vector2(uv.X, 1f - uv.W) };
+            RaylibCanvasRenderer.DrawFan(points, uvs, tint, tex);
+        }
     }
 
     private void DrawRaw(RawImage raw, EngineColor color, Vector2 offset)

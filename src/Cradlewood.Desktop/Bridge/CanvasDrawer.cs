@@ -106,7 +106,7 @@ public sealed partial class CanvasDrawer
         switch (graphic)
         {
             case Image image:
-                DrawImage(image, color, offset);
+                DrawImage(image, color, offset, scale);
                 break;
             case RawImage raw:
                 DrawRaw(raw, color, offset);

@@ -49,7 +49,12 @@ public static class Letterbox
                 front = canvas;
             }
         }
-        Vector2? reference = front?.GetComponent<CanvasScaler>()?.referenceResolution;
+        var frontScaler = front?.GetComponent<CanvasScaler>();
+        if (frontScaler is { letterboxOnWideScreens: false })
+        {
+            return null;
+        }
+        Vector2? reference = frontScaler?.referenceResolution;
         return reference is { } r && r.Y > r.X ? r : null;
     }
 }

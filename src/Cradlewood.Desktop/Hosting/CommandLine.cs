@@ -8,6 +8,9 @@ public sealed class CommandLine
     /// <summary>Where to write the window's picture, or null for no screenshot.</summary>
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Where F10 writes the window's pictures, or null for the user's pictures folder.</summary>
+    public string? ShotsDirectory { get; private set; }
+
     /// <summary>How many frames to run before exiting (and taking the screenshot); null runs until closed.</summary>
     public int? Frames { get; private set; }
 
@@ -62,6 +65,9 @@ public sealed class CommandLine
                     break;
                 case "--screenshot":
                     result.ScreenshotPath = result.TakeValue(args, ref i);
+                    break;
+                case "--shots":
+                    result.ShotsDirectory = result.TakeValue(args, ref i);
                     break;
                 case "--script":
                     result.ScriptPath = result.TakeValue(args, ref i);

@@ -57,6 +57,8 @@ public sealed class DesktopWindow
             using var input = new RaylibInput();
             int frame = 0;
             bool done = false;
+            bool shotRequested = false;
+            int shots = 0;
             bool Present(Action draw)
             {
                 if (done)
@@ -68,6 +70,13 @@ public sealed class DesktopWindow
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 draw();
+                if (shotRequested)
+                {
+                    // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
+                    shotRequested = false;
+                    string folder = options.ShotsDirectory ?? UserFolders.FromProcess().Pictures();
+                    ScreenCapture.Save(Path.Combine(folder, $"cradlewood-{++shots:000}.png"));
+                }
                 if (options.Frames is { } last && frame >= last)
                 {
                     if (options.ScreenshotPath != null && !ScreenCapture.Save(options.ScreenshotPath))
@@ -92,6 +101,7 @@ public sealed class DesktopWindow
             while (!done)
             {
                 InputFrame frameInput = input.Poll();
+                shotRequested |= frameInput.ShotPressed;
                 if (frameInput.QuitRequested || scene.WantsQuit || signals?.QuitRequested == true)
                 {
                     break;

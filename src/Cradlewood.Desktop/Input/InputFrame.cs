@@ -20,6 +20,9 @@ public sealed class InputFrame
     /// <summary>Pointer position in viewport units (0..1, y up like the engine's viewport).</summary>
     public Vector2 ViewportPosition { get; init; }
 
+    /// <summary>The picture key (F10) went down this frame: the window's picture is written.</summary>
+    public bool ShotPressed { get; init; }
+
     /// <summary>The back key (Escape) went down this frame.</summary>
     public bool BackPressed { get; init; }
 

@@ -59,6 +59,7 @@ public sealed class RaylibInput : IDisposable
             Position = pointer.Position,
             ViewportPosition = ToViewport(pointer.Position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            ShotPressed = Raylib.IsKeyPressed(KeyboardKey.F10),
             TypedText = typed.ToString(),
             FocusLost = lost,
             FocusGained = gained,

@@ -29,6 +29,12 @@ public sealed class Sprite : EngineObject
 
     public float pixelsPerUnit { get; }
 
+    /// <summary>
+    /// Widths in texture pixels of the edges that keep their size when a sliced image stretches: left, bottom, right,
+    /// top. Zero for a picture that stretches as a whole.
+    /// </summary>
+    public Vector4 border { get; set; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
 }

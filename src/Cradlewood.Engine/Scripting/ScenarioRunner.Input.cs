@@ -23,6 +23,14 @@ public sealed partial class ScenarioRunner
                 CheckQuit();
                 Frames(1);
                 break;
+            case "click":
+                // Where the screen shows the object: whatever is drawn on top there takes the tap.
+                var centre = UiBridge.ScreenCentre(h, a[0]) ?? throw new ScenarioException(c.Line, $"no active interface object named \"{a[0]}\"");
+                var top = h.EventSystem.Raycast(centre);
+                output.WriteLine($"line {c.Line}: click {a[0]} at ({centre.X:0}, {centre.Y:0}) reaches {top?.gameObject.name ?? "the world"}");
+                Pointer(true, centre);
+                Pointer(false, pointerPixels);
+                break;
             case "tap":
                 Pointer(true, Viewport(a[0], a[1]));
                 Pointer(false, pointerPixels);

@@ -89,6 +89,9 @@ public sealed partial class ScenarioRunner
             case "press":
                 Count(c, 1, "press OBJECT_NAME");
                 break;
+            case "click":
+                Count(c, 1, "click OBJECT_NAME");
+                break;
             case "tap":
             case "down":
             case "move":

@@ -46,6 +46,23 @@ internal static class UiBridge
         return named ? $"\"{objectName}\" has no Button" : $"no button named \"{objectName}\" in the loaded scenes";
     }
 
+    /// <summary>The screen centre in pixels of the active interface object with this name (topmost scene first), or null.</summary>
+    public static Vector2? ScreenCentre(GameHost host, string objectName)
+    {
+        for (int i = host.Scenes.LoadedScenes.Count - 1; i >= 0; i--)
+        {
+            foreach (var go in host.Scenes.LoadedScenes[i].AllObjects())
+            {
+                if (go.name == objectName && !go.destroyed && go.activeInHierarchy && go.transform is RectTransform rect)
+                {
+                    var r = rect.GetScreenRect();
+                    return new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+                }
+            }
+        }
+        return null;
+    }
+
     /// <summary>The text component of an object (its own, else the first below it), or null.</summary>
     public static Component? TextOf(GameObject go)
     {

@@ -9,6 +9,12 @@ public class Button : Selectable, IPointerClickHandler
     public ButtonClickedEvent onClick { get; set; } = new();
 
     /// <summary>
+    /// Unscaled time before which pointer clicks are ignored: a control that appears under the pointer does not take
+    /// the second click of a double click meant for what opened it. Press() is not affected.
+    /// </summary>
+    public float pointerClicksFrom;
+
+    /// <summary>
     /// Presses the button as a click would: only when it is active, enabled and interactable.
     /// Returns whether the press went through.
     /// </summary>
@@ -24,7 +30,7 @@ public class Button : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.button == InputButton.Left)
+        if (eventData.button == InputButton.Left && Time.unscaledTime >= pointerClicksFrom)
         {
             Press();
         }

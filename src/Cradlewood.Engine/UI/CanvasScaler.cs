@@ -15,6 +15,12 @@ public sealed class CanvasScaler : Component
     /// <summary>0 fits the width, 1 fits the height, values between blend in log space.</summary>
     public float matchWidthOrHeight;
 
+    /// <summary>
+    /// A portrait layout is shown in a centred column of a wide window; off for a canvas that lays itself out for the
+    /// window's whole width.
+    /// </summary>
+    public bool letterboxOnWideScreens = true;
+
     /// <summary>The factor used in ConstantPixelSize mode.</summary>
     public float scaleFactor = 1f;
 

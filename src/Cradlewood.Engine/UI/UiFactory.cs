@@ -56,6 +56,11 @@ public static class UiFactory
         var image = go.AddComponent<Image>();
         image.color = color ?? Color.white;
         image.sprite = sprite;
+        // A picture with fixed edges (a rounded panel) is drawn in nine slices, so its corners stay sharp at any size.
+        if (sprite != null && sprite.border != System.Numerics.Vector4.Zero)
+        {
+            image.type = ImageType.Sliced;
+        }
         return image;
     }
 

@@ -12,7 +12,8 @@ public sealed class Icons
     public Sprite GreenCircle { get; } = new Painter(SIZE, "Circle_Green").Ring(new(0.5f), 0.42f, 0.12f, Palette.Green).ToSprite("Circle_Green");
     public Sprite VioletCircle { get; } = new Painter(SIZE, "Circle_Violet").Ring(new(0.5f), 0.42f, 0.12f, Palette.Violet).ToSprite("Circle_Violet");
     public Sprite RedCircle { get; } = new Painter(SIZE, "Circle_Red").Ring(new(0.5f), 0.42f, 0.12f, Palette.Red).ToSprite("Circle_Red");
-    public Sprite Rounded { get; } = new Painter(SIZE, "Rounded").Box(new(0.5f), new(0.48f), 0.18f, Color.white).ToSprite("Rounded");
+    // The corner (its radius and the margin around the box) is the sprite's fixed edge.
+    public Sprite Rounded { get; } = Sliced(new Painter(SIZE, "Rounded").Box(new(0.5f), new(0.48f), 0.18f, Color.white).ToSprite("Rounded"), 0.22f * SIZE);
 
     public Sprite Bottle { get; } = new Painter(SIZE, "Icon_Bottle")
         .Box(new(0.5f, 0.4f), new(0.16f, 0.26f), 0.08f, Color.FromHtml("#FFFFFF"))
@@ -122,5 +123,12 @@ public sealed class Icons
             normal = -normal;
         }
         return Vector2.Dot(local - tip, -normal) * -1f;
+    }
+
+    /// <summary>Marks the sprite's edges of the given width as fixed when it stretches.</summary>
+    public static Sprite Sliced(Sprite sprite, float edge)
+    {
+        sprite.border = new System.Numerics.Vector4(MathF.Ceiling(edge));
+        return sprite;
     }
 }

@@ -31,6 +31,10 @@ public static partial class BathroomScene
         Obstacle(Prop(room, "Wall_Back", mesh.Cube, art.WallTiles, new Vector3(0f, wallY, half + 0.05f), new Vector3(ROOM_SIZE.X, WALL_HEIGHT, 0.1f)));
         Obstacle(Prop(room, "Wall_Right", mesh.Cube, art.WallTiles, new Vector3(half + 0.05f, wallY, 0f), new Vector3(0.1f, WALL_HEIGHT, ROOM_SIZE.Y)));
         Obstacle(Prop(room, "Wall_Left", mesh.Cube, art.WallTiles, new Vector3(-half - 0.05f, wallY, 0f), new Vector3(0.1f, WALL_HEIGHT, ROOM_SIZE.Y)));
+        // The room goes on towards the camera: tiles on the floor and the right wall there too, never a blank wall.
+        const float FRONT = 3.5f;
+        Prop(room, "Floor_Tiles_Front", mesh.Cube, art.Tiles, new Vector3(0f, -0.05f, -half - FRONT / 2f), new Vector3(ROOM_SIZE.X, 0.1f, FRONT));
+        Prop(room, "Wall_Right_Front", mesh.Cube, art.WallTiles, new Vector3(half + 0.05f, wallY, -half - FRONT / 2f), new Vector3(0.1f, WALL_HEIGHT, FRONT));
         Prop(room, "Bath_Mat", mesh.SoftBox, art.Mat, new Vector3(TUB_TRIGGER.X, 0.005f, TUB_TRIGGER.Z - 0.2f), new Vector3(1.3f, 0.01f, 0.7f));
 
         // Towels on a rail along the left wall, and a shelf with a duck.

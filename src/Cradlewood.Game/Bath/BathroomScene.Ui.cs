@@ -25,12 +25,12 @@ public static partial class BathroomScene
 
         var outside = ui.Under(ui.B.Panel(MAIN_GUI).Parent.gameObject);
         outside.IconButton(MainPrefsBath.BUTTON_HOME, icons.Close, A.TopLeft, new Vector2(70f, -70f), 96f);
-        outside.Label("Bath_Tip", "Tap the floor to crawl into the glowing spot!", A.Bottom, new Vector2(0f, 50f), new Vector2(900f, 60f), 30);
+        outside.Tip("Bath_Tip", "Tap the floor to crawl into the glowing spot!", new Vector2(0f, 50f), 760f);
         manager.mainGUIObj = outside.B.Parent.gameObject;
 
         var inside = ui.Under(ui.B.Panel(BATHTUBE_GUI, active: false).Parent.gameObject);
         inside.IconButton(MainPrefsBath.BUTTON_BACK_BATHTUBE, icons.Close, A.TopLeft, new Vector2(70f, -70f), 96f);
-        inside.Label("Soap_Tip", "Grab the soap and rub your baby clean!", A.Bottom, new Vector2(0f, 50f), new Vector2(900f, 60f), 30);
+        inside.Tip("Soap_Tip", "Grab the soap and rub your baby clean!", new Vector2(0f, 50f), 680f);
         manager.bathtubeGUIObj = inside.B.Parent.gameObject;
 
         // Cleanliness: a circle that fills, green while above 4 %.
@@ -48,6 +48,23 @@ public static partial class BathroomScene
         body.textDirtyPercent = percent;
         body.spriteGreenCircle = icons.GreenCircle;
         body.spriteRedCircle = icons.RedCircle;
+
+        // The moment the bath is done: a big "Clean!" on a card, with sparkles round it.
+        var moment = canvas.gameObject.AddComponent<CleanMoment>();
+        var badge = ui.B.Image("Clean_Badge", A.Center, new Vector2(-390f, 30f), new Vector2(360f, 130f), Palette.Mint, icons.Rounded);
+        badge.raycastTarget = false;
+        var cleanText = UiFactory.CreateText("Clean_Text", badge.transform, "Clean!", 64, TextAnchor.MiddleCenter, Palette.Ink);
+        cleanText.raycastTarget = false;
+        cleanText.rectTransform.Stretch();
+        foreach (var (x, y, s) in new[] { (-200f, 50f, 48f), (200f, 40f, 40f), (-160f, -70f, 30f), (175f, -60f, 34f), (0f, 90f, 28f) })
+        {
+            var star = UiFactory.CreateImage("Sparkle", badge.transform, Grey(1f), icons.Star);
+            star.raycastTarget = false;
+            star.rectTransform.Place(A.Center, new Vector2(x, y), new Vector2(s));
+        }
+        badge.gameObject.SetActive(false);
+        moment.badge = badge.gameObject;
+        body.cleanMoment = moment;
 
         // Coins picked up in this visit, with the x2 badge of the game of the day.
         var purse = ui.B.Image("Coins_Panel", A.Top, new Vector2(0f, -60f), new Vector2(220f, 70f), Palette.Panel, icons.Rounded);

@@ -24,6 +24,7 @@ public sealed partial class BodyInitializeBath
 
     public void UpdateDirtyPercent(int value, bool increase)
     {
+        int before = DirtyPercent;
         if (increase)
         {
             DirtyPercent += value;
@@ -39,7 +40,14 @@ public sealed partial class BodyInitializeBath
         DirtyPercent = Math.Clamp(DirtyPercent, 0, 100);
         UpdateDirtyTexture();
         ShowDirtyPercent();
+        if (increase && DirtyPercent == 100 && before < 100)
+        {
+            cleanMoment?.Show();
+        }
     }
+
+    /// <summary>The "Clean!" moment played when the bath brings cleanliness to 100.</summary>
+    public CleanMoment? cleanMoment;
 
     /// <summary>The bathroom never raises the level; the room does at its next gain.</summary>
     public void UpdateXP(int value) => xpPercent = Math.Min(XP_MAX, SaturatingMath.Add(xpPercent, value));

@@ -53,8 +53,30 @@ public sealed class EventManagerBath : Component
         gameSwitcherOperations?.GoHomeFromForm();
     }
 
+    /// <summary>The back key: closes the go-home form, else takes the baby out of the tub, else asks to go home.</summary>
+    public void Back()
+    {
+        var ops = gameSwitcherOperations;
+        if (ops?.formGoHome is { activeSelf: true } && ops.backgroundGoHome is not { activeSelf: false })
+        {
+            ops.HideFormGoHome();
+        }
+        else if (bathroomManager is { IsInBathtube: true })
+        {
+            bathroomManager.ExitBathtube();
+        }
+        else
+        {
+            ops?.ShowFormGoHome();
+        }
+    }
+
     protected override void Update()
     {
+        if (Input.BackKeyDown)
+        {
+            Back();
+        }
         if (!isAnimationStarted || currentAnimator == null)
         {
             return;

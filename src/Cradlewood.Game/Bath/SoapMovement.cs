@@ -34,6 +34,7 @@ public sealed class SoapMovement : Component
     public Engine.Rendering.Camera? cameraBathtube;
 
     private GameObject? mainObj;
+    private Vector3 grabOffset;
 
     /// <summary>Bubbles that landed on the baby since the scene began.</summary>
     public int BubblesMade { get; private set; }
@@ -56,6 +57,8 @@ public sealed class SoapMovement : Component
                 && hit.collider.gameObject.name == gameObject.name)
             {
                 isSoapable = true;
+                // The point taken stays under the pointer while the soap is held.
+                grabOffset = transform.parent is { } plane ? plane.InverseTransformPoint(hit.point) - transform.localPosition : Vector3.Zero;
                 if (soapTrigger != null)
                 {
                     soapTrigger.enabled = false;
@@ -80,11 +83,13 @@ public sealed class SoapMovement : Component
     private void Drag(Engine.Rendering.Camera? cam, float dt)
     {
         var vp = Input.ViewportPosition;
-        float x = Math.Clamp(vp.X, horizontalConstrain.X, horizontalConstrain.Y);
-        float y = Math.Clamp(vp.Y, verticalConstrain.X, verticalConstrain.Y);
-        float targetX = targetVertical.Y + (targetVertical.X - targetVertical.Y) * Math.Clamp(y * VERTICAL_OFFSET, 0f, 1f);
-        float targetY = targetHorizontal.X + x * (targetHorizontal.Y - targetHorizontal.X);
-        soapPos = new Vector3(targetX, targetY, defaultPos.Z);
+        var clamped = new Vector2(Math.Clamp(vp.X, horizontalConstrain.X, horizontalConstrain.Y), Math.Clamp(vp.Y, verticalConstrain.X, verticalConstrain.Y));
+        // The soap slides in its plane (its depth stays) to where the pointer shows it.
+        if (cam != null && transform.parent is { } parent
+            && Cradlewood.Game.Core.DragPlane.Under(cam, clamped, parent, 2, defaultPos.Z + grabOffset.Z) is { } p)
+        {
+            soapPos = new Vector3(p.X - grabOffset.X, p.Y - grabOffset.Y, defaultPos.Z);
+        }
 
         bubbleTimer += dt;
         if (bubbleTimer <= bubbleDelay)

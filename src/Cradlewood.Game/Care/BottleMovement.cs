@@ -36,6 +36,8 @@ public sealed class BottleMovement : Component, ITriggerHandler
     /// <summary>How many times the room root has stepped the bottle.</summary>
     public int ProcessedFrames { get; private set; }
 
+    private Vector3 grabOffset;
+
     private Transform Bottle => bottle ?? transform;
 
     protected override void OnEnable()
@@ -72,13 +74,15 @@ public sealed class BottleMovement : Component, ITriggerHandler
     private void Drag()
     {
         var input = Input;
+        var cam = Host.MainCamera;
         if (input.PointerDown)
         {
-            var cam = Host.MainCamera;
             if (cam != null && Host.Physics.Raycast(cam.ScreenPointToRay(input.PointerPosition), out var hit) && hit.collider.gameObject.name == Bottle.gameObject.name)
             {
                 isBottleGrabbed = true;
                 bottlePos = Bottle.localPosition;
+                // The point taken stays under the pointer: the offset from it to the bottle is kept for the drag.
+                grabOffset = Bottle.parent is { } plane ? plane.InverseTransformPoint(hit.point) - Bottle.localPosition : Vector3.Zero;
             }
             return;
         }
@@ -86,13 +90,16 @@ public sealed class BottleMovement : Component, ITriggerHandler
         {
             return;
         }
-        if (input.PointerHeld)
+        if (input.PointerHeld && cam != null && Bottle.parent is { } parent)
         {
             var v = input.ViewportPosition;
-            float x = Math.Clamp(v.X, horizontalConstrain.X, horizontalConstrain.Y);
-            float y = Math.Clamp(v.Y, verticalConstrain.X, verticalConstrain.Y);
-            bottlePos.X = targetVertical.X + x * (targetVertical.Y - targetVertical.X);
-            bottlePos.Z = targetHorizontal.X + Math.Clamp(y * HORIZONTAL_OFFSET, 0f, 1f) * (targetHorizontal.Y - targetHorizontal.X);
+            var clamped = new Vector2(Math.Clamp(v.X, horizontalConstrain.X, horizontalConstrain.Y), Math.Clamp(v.Y, verticalConstrain.X, verticalConstrain.Y));
+            // The bottle slides in its plane (local x across, local z up the feeding camera's picture) to where the pointer shows.
+            if (DragPlane.Under(cam, clamped, parent, 1, Bottle.localPosition.Y + grabOffset.Y) is { } p)
+            {
+                bottlePos.X = p.X - grabOffset.X;
+                bottlePos.Z = p.Z - grabOffset.Z;
+            }
         }
         if (input.PointerUp)
         {

@@ -64,7 +64,10 @@ public static partial class CareScene
         // Teat towards the baby's mouth, the bottom raised.
         var rest = new Vector3(0f, -0.4f, 0f);
         var size = new Vector3(2.2f, 2.2f, 2.2f);
-        bottleShape.transform.localRotation = MathUtil.FromEuler(-145f, 0f, 0f);
+        // Held at a slant, teat up towards the mouth and a little into the picture, so the player sees it side on.
+        var teatTowards = Vector3.Normalize(new Vector3(-0.5f, -0.45f, 0.74f));
+        bottleShape.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, teatTowards)),
+            MathF.Acos(Vector3.Dot(Vector3.UnitY, teatTowards)));
         bottleShape.transform.localPosition = rest;
         bottleShape.transform.localScale = size;
         bottleShape.AddComponent<Animator>().runtimeAnimatorController = BottleAnimations.Move(rest, size);
@@ -72,9 +75,9 @@ public static partial class CareScene
         pulse.AddComponent<Animator>().runtimeAnimatorController = BottleAnimations.Pulse();
         var parts = BottleModel.Build(pulse.transform);
         var grab = bottleObj.AddComponent<BoxCollider>();
-        // Reaches from the bottle's base to past the teat, towards the baby.
-        grab.size = new Vector3(0.25f, 1.2f, 0.5f);
-        grab.center = new Vector3(0f, -0.5f, -0.1f);
+        // Around the slanted bottle and its teat, and deep enough into the picture to meet the mouth behind it.
+        grab.size = new Vector3(0.52f, 0.95f, 0.66f);
+        grab.center = new Vector3(-0.07f, -0.675f, 0.1f);
         grab.isTrigger = true;
         bottleObj.AddComponent<Rigidbody>().isKinematic = true;
 

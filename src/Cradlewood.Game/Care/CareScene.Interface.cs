@@ -86,7 +86,8 @@ public static partial class CareScene
         var overlay = UiFactory.CreateUiObject("Food_GUI", canvas.transform).Rect();
         overlay.Stretch();
         var panel = UiFactory.CreateImage("Food_Hint_Panel", overlay, new Color(0.2f, 0.2f, 0.3f, 0.75f));
-        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 64f));
+        // Low on the screen, clear of the baby's face that the feeding camera frames.
+        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(700f, 64f));
         panel.raycastTarget = false;
         var text = UiFactory.CreateText("Food_Hint_Text", panel.transform, "Drag the bottle to the baby's mouth!", 32, TextAnchor.MiddleCenter, Color.white);
         text.rectTransform.Stretch();

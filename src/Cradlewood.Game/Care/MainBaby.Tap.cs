@@ -74,7 +74,7 @@ public sealed partial class MainBaby
         {
             return "form open";
         }
-        if (main?.howToPlayManager?.IsActive == true || main?.m_RatingManager?.IsActive == true)
+        if (main?.roomPanels?.IsPanelShown == true || main?.howToPlayManager?.IsActive == true || main?.m_RatingManager?.IsActive == true)
         {
             return "guidance form open";
         }

@@ -8,6 +8,8 @@ namespace Cradlewood.Game.Care;
 /// <summary>The room's main buttons and the item slider of consumables with their counts.</summary>
 public sealed partial class MainGUIManager : Component
 {
+    /// <summary>Seconds after the slider opens during which its slots take no pointer click.</summary>
+    public const float SLOT_CLICK_HOLD = 0.3f;
     public const int MAX_COUNT_ADD_ITEMS = 9;
     public const float MIN_ANIM_SPEED = 0.89f;
     public const float MAX_ANIM_SPEED = 1.39f;
@@ -137,6 +139,7 @@ public sealed partial class MainGUIManager : Component
         HideMainGUIButtons();
         LastSelectedCategory = category;
         UpdateLastSelectedCategoryItems();
+        HoldSlotClicks();
         SetTitle(category.ToString());
         if (imageTitle != null && (int)category < textureIconTitles.Length)
         {
@@ -150,6 +153,25 @@ public sealed partial class MainGUIManager : Component
                 SetTitle(TITLE_PAJAMA);
             }
             IsSliderOpened = true;
+        }
+    }
+
+    private bool savedOnFocusLoss;
+
+    /// <summary>The slots just shown take no pointer click for a moment: the slider opens under the pointer.</summary>
+    private void HoldSlotClicks()
+    {
+        float from = Time.unscaledTime + SLOT_CLICK_HOLD;
+        foreach (var shelf in new[] { transformShelfItems, transformShelfItemAd })
+        {
+            if (shelf == null)
+            {
+                continue;
+            }
+            foreach (var button in shelf.gameObject.GetComponentsInChildren<Button>(true))
+            {
+                button.pointerClicksFrom = from;
+            }
         }
     }
 
@@ -170,9 +192,24 @@ public sealed partial class MainGUIManager : Component
         }
         if (hasFocus)
         {
-            LoadPrefs();
+            // Only counts this manager wrote itself are read back: a loss it did not see (it was hidden) saved nothing.
+            if (savedOnFocusLoss)
+            {
+                LoadPrefs();
+            }
+            savedOnFocusLoss = false;
         }
         else
+        {
+            SavePrefs();
+            savedOnFocusLoss = true;
+        }
+    }
+
+    // Hidden (a preview, a loaded scene), the manager hears no focus change; the counts go to the store first.
+    protected override void OnDisable()
+    {
+        if (AlreadyRun)
         {
             SavePrefs();
         }

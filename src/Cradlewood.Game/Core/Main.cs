@@ -29,6 +29,7 @@ public sealed partial class Main : Component
     public LevelsManager? m_LevelsManager;
     public DailyReward? m_DailyReward;
     public GamesManager? m_GamesManager;
+    public RoomPanels? roomPanels;
 
     // Ad components, set in the scene.
     public ConsentRequest? consentRequest;

@@ -22,7 +22,7 @@ public static partial class MainScene
         forms.formBackground.SetActive(false);
 
         var all = new GameObject?[Forms.FORM_LEAVE_QUESTION + 1];
-        var (about, a) = ui.Form("Form_About", "Cradlewood", "Look after your baby: feed it, change its diaper, play, bathe it and tuck it in.");
+        var (about, a) = ui.Form("Form_About", "Cradlewood", "Look after your baby: feed it, change its diaper, play, bathe it and tuck it in.", height: 420f);
         a.Row(0f, (BUTTON_HOW_TO_PLAY, "How to play"), (BUTTON_MORE_GAMES, "More games"), (BUTTON_INSTAGRAM, "Follow us"));
         a.Row(-90f, (BUTTON_PRIVACY_POLICY, "Privacy"), (BUTTON_TERMS_OF_USE, "Terms of use"), (BUTTON_EULA, "Licence"));
         all[Forms.FORM_ABOUT] = about;
@@ -42,11 +42,11 @@ public static partial class MainScene
         shop.transformLayoutCubes = UiFactory.CreateUiObject("Layout_Cubes", shopForm.transform);
         all[Forms.FORM_SHOP] = shopForm;
 
-        var (freeCoins, f) = ui.Form("Form_Free_Coins", "Not enough coins", "Play a game or watch a video to earn coins.");
+        var (freeCoins, f) = ui.Form("Form_Free_Coins", "Not enough coins", "Play a game or watch a video to earn coins.", height: 360f);
         f.Row(-60f, (BUTTON_NOT_E_PLAY_GAMES, "Play games"), (BUTTON_NOT_E_FREE_COINS, "Free coins"));
         all[Forms.FORM_FREE_COINS] = freeCoins;
 
-        var (gamesForm, g) = ui.Form("Form_Games", "Games", "Win coins for your baby.", BUTTON_GAMES_X);
+        var (gamesForm, g) = ui.Form("Form_Games", "Games", "Win coins for your baby.", BUTTON_GAMES_X, height: 400f);
         g.Row(-20f, (BUTTON_GAME_PUZZLE, "Block puzzle"), (BUTTON_GAME_BALL_SHOOTER, "Ball shooter"));
         g.Row(-100f, (BUTTON_GAME_ROCKET_MOVE, "Rocket"), (BUTTON_GAME_HONEYDROP, "Pop blocks"));
         all[Forms.FORM_GAMES] = gamesForm;
@@ -57,7 +57,7 @@ public static partial class MainScene
         Care.ClickEffectButtonAction.On(invite.transform.FindDeep(BUTTON_INVITE_OK)!.GetComponent<Button>()!);
         all[Forms.FORM_INVITE] = invite;
 
-        var (exit, e) = ui.Form("Form_Exit", "Leave Cradlewood?", "Your baby will wait for you.");
+        var (exit, e) = ui.Form("Form_Exit", "Leave Cradlewood?", "Your baby will wait for you.", height: 330f);
         e.Row(-80f, (BUTTON_QUIT_OK, "OK"));
         all[Forms.FORM_EXIT] = exit;
 
@@ -69,46 +69,74 @@ public static partial class MainScene
         all[Forms.FORM_LEAVE_QUESTION] = leave;
         forms.allForms = all;
 
-        BuildLaterScreens(ui, main);
+        BuildLaterScreens(scene, ui, main);
     }
 
     // Screens of the shop, rewards and guidance; each part fills its own in.
-    private static void BuildLaterScreens(RoomUi ui, Main main)
+    private static void BuildLaterScreens(Scene scene, RoomUi forms, Main main)
     {
-        var canvas = ui.B.Parent.gameObject;
+        var canvas = forms.B.Parent.gameObject;
+        // The panels sit above the forms on a canvas of their own, over a background that takes every tap.
+        var panelCanvas = UiFactory.CreateCanvas(scene, "Canvas_Panels", REFERENCE_RESOLUTION, sortingOrder: 20).gameObject;
+        var ui = new RoomUi(new UiBuilder(panelCanvas.transform, forms.B.OnButton), forms.Art);
+        var blocker = ui.B.Image("Panel_Background", A.Center, Vector2.Zero, REFERENCE_RESOLUTION, Palette.Dim);
+        blocker.rectTransform.Stretch();
+        blocker.gameObject.SetActive(false);
+        var panels = panelCanvas.AddComponent<RoomPanels>();
+        panels.background = blocker.gameObject;
+        main.roomPanels = panels;
+
         var levelUp = canvas.AddComponent<LevelUp>();
-        var (levelForm, lv) = ui.Form("Form_Level_Up", "Level up!", "Your baby grows.", null);
-        lv.Row(-100f, (BUTTON_LEVEL_OK, "OK"));
+        var (levelForm, lv) = ui.Form("Form_Level_Up", "Level up!", "", null, height: 430f);
+        lv.Row(-140f, (BUTTON_LEVEL_OK, "OK"));
         levelUp.form = levelForm;
         main.levelUp = levelUp;
 
         var question = canvas.AddComponent<FullScreenQuestionManager>();
-        var (qForm, q) = ui.Form("Full_Screen_Question", "Free reward", "Watch a video to receive it.", BUTTON_QUESTION_X);
+        var (qForm, q) = ui.Form("Full_Screen_Question", "Free reward", "Watch a video to receive it.", BUTTON_QUESTION_X, height: 420f);
         q.Row(-100f, (BUTTON_QUESTION_PLAY_AD, "Watch"));
         question.form = qForm;
+        // The coins are written in yellow: the question sits on a dark band so both it and they read.
+        if (qForm.transform.FindDeep("Text")?.GetComponent<Text>() is { } qText)
+        {
+            var band = UiFactory.CreateImage("Question_Band", qForm.transform, Palette.Ink, ui.Icons.Rounded);
+            band.raycastTarget = false;
+            band.rectTransform.Place(A.Top, new Vector2(0f, -130f), new Vector2(700f, 100f));
+            var parent = qForm.transform;
+            for (int i = 0; i < parent.childCount; i++)
+            {
+                if (parent.GetChild(i) == qText.transform)
+                {
+                    band.transform.SetSiblingIndex(i);
+                    break;
+                }
+            }
+            qText.color = Palette.Cream;
+        }
         main.fullScreenQuestionManager = question;
 
         var received = canvas.AddComponent<FullScreenRewardReceived>();
-        var (rForm, r) = ui.Form("Full_Screen_Reward", "Reward", "Tap to collect.", null);
+        var (rForm, r) = ui.Form("Full_Screen_Reward", "Reward", "Tap to collect.", null, height: 400f);
         r.Row(-100f, (FULL_SCREEN_REWARD_RECEIVED, "Collect"));
         received.form = rForm;
         main.fullScreenRewardReceived = received;
 
         var howTo = canvas.AddComponent<HowToPlayManager>();
-        var (hForm, h) = ui.Form("Form_How_To_Play", "How to play", "Tap the floor to crawl there. Use the buttons below to care for your baby.", null);
+        var (hForm, h) = ui.Form("Form_How_To_Play", "How to play", "Tap the floor to crawl there. Use the buttons below to care for your baby.", null, height: 420f);
         h.Row(-120f, (BUTTON_HOW_TO_PLAY_OK, "OK"));
         howTo.form = hForm;
         main.howToPlayManager = howTo;
         main.tutorialManager = canvas.AddComponent<TutorialManager>();
 
         var shopForm = canvas.AddComponent<FormShopManager>();
-        var (sForm, _) = ui.Form("Form_Shop_Consumables", "Shop", "Bottles, diapers and pajamas.", BUTTON_SHOP_X);
+        var (sForm, _) = forms.Form("Form_Shop_Consumables", "Shop", "Bottles, diapers and pajamas.", BUTTON_SHOP_X);
         shopForm.form = sForm;
         main.formShopManager = shopForm;
 
         var rating = main.gameObject.GetComponent<Rating>()!;
-        var (rateForm, rt) = ui.Form("Form_Rate", "Do you like Cradlewood?", "Tell us in the store.", BUTTON_RATE_X);
+        var (rateForm, rt) = ui.Form("Form_Rate", "Do you like Cradlewood?", "Tell us in the store.", BUTTON_RATE_X, height: 400f);
         rt.Row(-100f, (BUTTON_RATE_OK, "Rate"));
         rating.form = rateForm;
+        panels.panels.AddRange(new[] { levelForm, qForm, rForm, hForm, rateForm });
     }
 }

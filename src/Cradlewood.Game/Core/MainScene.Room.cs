@@ -201,6 +201,7 @@ public static partial class MainScene
             Camera(world, "Camera_Preview_Cubes", new Vector3(1.2f, 1.0f, -0.6f), new Vector3(2.9f, FLOOR_Y + 0.2f, -1.6f)),
         };
         forms.cameras[0]!.tag = "MainCamera";
+        forms.cameras[MainPrefs.PREVIEW_CAMERA_PREVIEW]!.AddComponent<PreviewFraming>().roomCentre = ROOM_CENTRE;
     }
 
     private static GameObject Camera(GameObject world, string name, Vector3 position, Vector3 lookAt)

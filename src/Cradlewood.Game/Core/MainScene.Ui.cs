@@ -25,6 +25,11 @@ public static partial class MainScene
         var ui = new RoomUi(new UiBuilder(canvasMain.transform, events.CanvasButtonEvent), art);
         new RoomUi(new UiBuilder(canvasPreview.transform, events.CanvasButtonEvent), art).Row(-300f,
             (BUTTON_PREVIEW_OK, "OK"), (BUTTON_PREVIEW_CANCEL, "Cancel"));
+        var previewUi = new RoomUi(new UiBuilder(canvasPreview.transform, events.CanvasButtonEvent), art);
+        var caption = previewUi.B.Image("Preview_Caption", A.Top, new Vector2(0f, -30f), new Vector2(640f, 70f), Palette.Panel, icons.Rounded);
+        caption.raycastTarget = false;
+        shop.textPreviewItem = previewUi.Under(caption.gameObject).Label("Text_Preview_Item", "", A.Center, Vector2.Zero, new Vector2(620f, 60f), 30);
+        shop.textPreviewOk = canvasPreview.transform.FindDeep(BUTTON_PREVIEW_OK)?.FindDeep("Label")?.GetComponent<Text>();
         canvasPreview.SetActive(false);
         forms.canvasMainObj = canvasMain;
         forms.canvasPreviewObj = canvasPreview;
@@ -62,6 +67,7 @@ public static partial class MainScene
         l.B.Image("Level_Star", A.Center, new Vector2(0f, 8f), new Vector2(70f), Color.white, icons.Star).raycastTarget = false;
         values.textLevel = l.Label("Text_Level", "1", A.Center, new Vector2(0f, 8f), new Vector2(80f, 40f), 30);
         values.textXP = l.Label("Text_XP", "0 %", A.Bottom, new Vector2(0f, -18f), new Vector2(120f, 30f), 20);
+        RoomUi.Edge(values.textXP);
         values.inputCharacterName = ui.B.Input("Input_Name", A.TopLeft, new Vector2(160f, -50f), new Vector2(260f, 60f), "Name", 14);
         values.textInputName = values.inputCharacterName.textComponent;
         values.inputCharacterName.onEndEdit.AddListener(_ => values.OnEndEditCharacterName());
@@ -90,6 +96,7 @@ public static partial class MainScene
         games.bathroomButtonAnimator = left.IconButton(BUTTON_BATHROOM, icons.Tub, A.Bottom, new Vector2(0f, 36f)).gameObject;
         RoomUi.Animate(games.bathroomButtonAnimator, art.Animations.BathButton);
         values.textDirtyPercent = left.Label("Text_Dirty", "50%", A.Bottom, new Vector2(0f, 0f), new Vector2(110f, 30f), 22);
+        RoomUi.Edge(values.textDirtyPercent);
         left.IconButton(BUTTON_INVITATION, icons.Friends, A.Bottom, new Vector2(0f, 150f));
         gui.mainGUIAnimators = new GameObject?[] { needs, mainButtons, leftButtons };
         foreach (var a in gui.mainGUIAnimators)
@@ -116,6 +123,7 @@ public static partial class MainScene
         f.raycastTarget = false;
         g.IconButton(buttonName, icon, A.Center, Vector2.Zero, 84f);
         text = g.Label("Text_Percent", "0%", A.Bottom, new Vector2(0f, -24f), new Vector2(120f, 30f), 24);
+        RoomUi.Edge(text);
         fill = f;
         return group;
     }

@@ -77,10 +77,30 @@ public sealed class RoomUi
     public Text Label(string name, string text, Vector2 anchor, Vector2 position, Vector2 size, int fontSize = 26, Color? color = null) =>
         B.Text(name, anchor, position, size, text, fontSize, TextAnchor.MiddleCenter, color ?? Palette.Ink);
 
-    /// <summary>A hidden modal form: a rounded panel with a title, an optional line of text and a close button.</summary>
-    public (GameObject form, RoomUi inside) Form(string name, string title, string body, string? closeButton = MainPrefs.BUTTON_FORM_X)
+    /// <summary>A line of advice near the bottom on a cream card of its own, so it reads over any part of the room.</summary>
+    public Text Tip(string name, string text, Vector2 position, float width)
     {
-        var panel = B.Image(name, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(760f, 500f), Palette.Panel, Icons.Rounded);
+        var card = B.Image(name + "_Card", UiBuilder.Anchor.Bottom, position, new Vector2(width, 60f), Palette.Panel, Icons.Rounded);
+        card.raycastTarget = false;
+        var label = UiFactory.CreateText(name, card.transform, text, 30, TextAnchor.MiddleCenter, Palette.Ink);
+        label.raycastTarget = false;
+        label.rectTransform.Stretch(12f, 4f, 12f, 4f);
+        return label;
+    }
+
+    /// <summary>A cream edge around a dark label drawn straight over the room, so it reads on any wall or floor.</summary>
+    public static void Edge(Text label)
+    {
+        var edge = label.gameObject.AddComponent<Outline>();
+        edge.effectColor = Palette.Cream;
+        edge.effectDistance = new Vector2(1.5f, -1.5f);
+    }
+
+    /// <summary>A hidden modal form: a rounded panel with a title, an optional line of text and a close button.</summary>
+    public (GameObject form, RoomUi inside) Form(string name, string title, string body, string? closeButton = MainPrefs.BUTTON_FORM_X, float height = 500f)
+    {
+        // As tall as its content needs: a form with one row of buttons is not a large empty card.
+        var panel = B.Image(name, UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(760f, height), Palette.Panel, Icons.Rounded);
         var inside = Under(panel.gameObject);
         inside.Label("Title", title, UiBuilder.Anchor.Top, new Vector2(0f, -50f), new Vector2(640f, 60f), 38);
         if (body.Length > 0)

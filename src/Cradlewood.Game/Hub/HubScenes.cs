@@ -34,6 +34,19 @@ public static class HubScenes
         });
     }
 
+    /// <summary>The scene a game button loads.</summary>
+    public static string SceneOf(MiniGames game) => game switch
+    {
+        MiniGames.Ball_Shooter => GameSwitcher.GAME_BALL_SHOOTER,
+        MiniGames.Rocket_Move => GameSwitcher.GAME_ROCKET_MOVE,
+        MiniGames.Popup_Blocks => GameSwitcher.SCENE_LOADER_POPUP,
+        _ => GameSwitcher.GAME_PUZZLE,
+    };
+
+    /// <summary>The games this build can open: those whose scene is registered, in their enum order.</summary>
+    public static IReadOnlyList<MiniGames> OpenableGames(GameHost host) =>
+        Enum.GetValues<MiniGames>().Where(g => host.Scenes.IsRegistered(SceneOf(g))).ToList();
+
     /// <summary>A loaded scene's way home and coin counter; its managers are the scene's own business.</summary>
     public static void AddHubComponents(Scene scene)
     {

@@ -35,14 +35,15 @@ public static class ConsumablesFormBuilder
 
         var main = owner.main;
         var b = new UiBuilder(root.transform, button => Pressed(owner, button));
-        var panel = b.Image("Consumables_Panel", A.Center, Vector2.Zero, new Vector2(1000f, 640f), ShopPalette.Panel, art.Rounded);
+        // Below the room's coin counter (top right), so the close button never covers it; the shelf of purchases at the bottom.
+        var panel = b.Image("Consumables_Panel", A.Center, new Vector2(0f, -50f), new Vector2(1000f, 580f), ShopPalette.Panel, art.Rounded);
         var p = b.Under(panel.transform);
-        p.Text("Title", A.Top, new Vector2(0f, -36f), new Vector2(600f, 56f), "Shop", 38, TextAnchor.MiddleCenter, ShopPalette.Ink);
-        var close = p.Button(MainPrefs.BUTTON_SHOP_X, A.TopRight, new Vector2(-18f, -18f), new Vector2(64f), ShopPalette.Entry, art.Close);
+        p.Text("Title", A.Top, new Vector2(0f, -34f), new Vector2(600f, 52f), "Shop", 38, TextAnchor.MiddleCenter, ShopPalette.Ink);
+        var close = p.Button(MainPrefs.BUTTON_SHOP_X, A.TopRight, new Vector2(-16f, -16f), new Vector2(60f), ShopPalette.Entry, art.Close);
         string[] titles = { "Milk", "Diapers", "Pajamas" };
         for (int i = 0; i < 3; i++)
         {
-            var tab = p.Button(TabButtons[i], A.Top, new Vector2(-230f + i * 230f, -100f), new Vector2(210f, 56f), ShopPalette.Entry, art.Rounded);
+            var tab = p.Button(TabButtons[i], A.Top, new Vector2(-230f + i * 230f, -94f), new Vector2(210f, 52f), ShopPalette.Entry, art.Rounded);
             Label(tab.transform, titles[i], 26);
         }
 
@@ -82,20 +83,22 @@ public static class ConsumablesFormBuilder
                 lockObj.gameObject.SetActive(false);
                 if (item == MainPrefs.DIAPER_DEFAULT)
                 {
-                    manager.handShopItem = TutorialHands.Hand(entry.transform, "Hand_Shop_Item", A.Top, new Vector2(0f, 50f), art);
+                    manager.handShopItem = TutorialHands.Hand(root.transform, "Hand_Shop_Item", BigShopManager.PREFIX_BUY + item, art);
                 }
             }
             content.SetActive(false);
             manager.tabContents[(int)tab] = content;
         }
-        manager.handShopItemX = TutorialHands.Hand(close.transform, "Hand_Shop_X", A.Bottom, new Vector2(0f, -50f), art);
-        manager.handShopItemX.transform.localRotation = System.Numerics.Quaternion.Identity;
+        manager.handShopItemX = TutorialHands.Hand(root.transform, "Hand_Shop_X", MainPrefs.BUTTON_SHOP_X, art);
 
         // The shelf sits under the entries, above the item slider of the room.
-        var collider = b.Image(MainPrefs.COLLIDER_FALLEN_ITEM, A.BottomLeft, new Vector2(190f, 146f), new Vector2(900f, 10f), Color.white, art.Shelf);
+        var collider = b.Image(MainPrefs.COLLIDER_FALLEN_ITEM, A.BottomLeft, new Vector2(190f, 40f), new Vector2(900f, 10f), Color.white, art.Shelf);
         collider.raycastTarget = false;
+        var shelfTitle = UiFactory.CreateText("Shelf_Title", root.transform, "Bought now", 22, TextAnchor.MiddleLeft, ShopPalette.Ink);
+        shelfTitle.raycastTarget = false;
+        shelfTitle.rectTransform.Place(A.BottomLeft, new Vector2(190f, 84f), new Vector2(300f, 30f));
         var shelf = UiFactory.CreateUiObject(MainPrefs.LAYOUT_SHELF_BUYED_ITEMS, root.transform);
-        shelf.Rect().Place(A.BottomLeft, new Vector2(190f, 154f), new Vector2(900f, 30f));
+        shelf.Rect().Place(A.BottomLeft, new Vector2(190f, 48f), new Vector2(900f, 30f));
         _ = main;
         // The dispatcher plays "Click" on every button it is given.
         RoomUi.AnimateButtons(root, RoomArt.For(host).Animations.Button);
@@ -104,8 +107,8 @@ public static class ConsumablesFormBuilder
 
     private static GameObject Entry(UiBuilder c, ShopArt art, string name, int index, Sprite? icon)
     {
-        var pos = new Vector2(-400f + (index % 6) * 160f, 70f - (index / 6) * 170f);
-        var entry = c.Button(name, A.Center, pos, new Vector2(150f, 160f), ShopPalette.Entry, art.Rounded).gameObject;
+        var pos = new Vector2(-400f + (index % 6) * 160f, 50f - (index / 6) * 160f);
+        var entry = c.Button(name, A.Center, pos, new Vector2(150f, 150f), ShopPalette.Entry, art.Rounded).gameObject;
         var pic = UiFactory.CreateImage("Icon", entry.transform, Color.white, icon);
         pic.raycastTarget = false;
         pic.rectTransform.Place(A.Center, new Vector2(0f, 16f), new Vector2(96f));

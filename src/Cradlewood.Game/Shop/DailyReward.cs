@@ -3,6 +3,7 @@ using Cradlewood.Engine.Core;
 using Cradlewood.Engine.UI;
 using Cradlewood.Game.Core;
 using Cradlewood.Game.Hub;
+using Cradlewood.Game.Services;
 
 namespace Cradlewood.Game.Shop;
 
@@ -95,7 +96,10 @@ public sealed class DailyReward : Component
         if (Prefs.GetString(KEY_DAILY_DATE, "") == today)
         {
             ShowCoins(Prefs.GetInt(KEY_MONEY_REWARD_AMOUNT, 0));
-            SetGameOfTheDay(Prefs.GetInt(KEY_MONEY_GIFT, 0));
+            int stored = Prefs.GetInt(KEY_MONEY_GIFT, 0);
+            // A day drawn by a build that could open more games keeps its coins but gets a game this one can open.
+            bool openable = HubScenes.OpenableGames(Host).Any(g => (int)g == stored);
+            SetGameOfTheDay(openable ? stored : DrawGameOfTheDay());
             return;
         }
         Prefs.SetString(KEY_DAILY_DATE, today);
@@ -105,10 +109,50 @@ public sealed class DailyReward : Component
         GrantedNow = amount;
         Prefs.SetInt(KEY_MONEY_REWARD_AMOUNT, amount);
         ShowCoins(amount);
-        int r = Random.RangeInclusive(0, 4);
-        // Pop blocks is drawn for 3 and 4: two chances in five.
-        SetGameOfTheDay(r <= 2 ? r : (int)MiniGames.Popup_Blocks);
+        SetGameOfTheDay(DrawGameOfTheDay());
+        if (ConsentPending())
+        {
+            StartRoutine(IShowAfterConsent());
+        }
+        else
+        {
+            main?.m_Forms?.ShowForm(Forms.FORM_EVENT);
+        }
+    }
+
+    // The consent question comes first on a first start; the day's present waits for its answer.
+    private bool ConsentPending()
+    {
+        var consent = main?.consentRequest;
+        return consent != null && consent.Answer is not (ConsentRequest.ANSWER_AGREED or ConsentRequest.ANSWER_DECLINED);
+    }
+
+    private System.Collections.IEnumerator IShowAfterConsent()
+    {
+        yield return new WaitUntil(() => !ConsentPending() && (main?.roomPanels?.IsRoomClear(main) ?? true));
         main?.m_Forms?.ShowForm(Forms.FORM_EVENT);
+    }
+
+    /// <summary>
+    /// Draws the game of the day among the games this build can open; pop blocks has two lots, every other game one
+    /// (with all four games: 0, 1, 2 and 3 for 3 and 4 of a draw from 0 to 4).
+    /// </summary>
+    private int DrawGameOfTheDay()
+    {
+        var lots = new List<int>();
+        foreach (var game in HubScenes.OpenableGames(Host))
+        {
+            lots.Add((int)game);
+            if (game == MiniGames.Popup_Blocks)
+            {
+                lots.Add((int)game);
+            }
+        }
+        if (lots.Count == 0)
+        {
+            return (int)MiniGames.Puzzle;
+        }
+        return lots[Random.RangeInclusive(0, lots.Count - 1)];
     }
 
     private void ShowCoins(int amount)

@@ -26,9 +26,10 @@ public static class DailyRewardTexts
         if (daily.textEventCoinsValue == null && host.FindIncludingInactive(EVENT_FORM) is { } form)
         {
             var b = new UiBuilder(form.transform);
-            daily.textEventCoinsValue = b.Text("Text_Event_Coins", A.Center, new Vector2(150f, -30f), new Vector2(200f, 70f), "", 48, TextAnchor.MiddleCenter, ShopPalette.Gold);
-            daily.textGameOfTheDay = b.Text("Text_Game_Of_The_Day", A.Bottom, new Vector2(0f, 90f), new Vector2(600f, 40f), "", 28, TextAnchor.MiddleCenter, ShopPalette.Green);
-            daily.textTimeLeftValue = b.Text("Text_Time_Left", A.Bottom, new Vector2(0f, 40f), new Vector2(600f, 40f), "", 26, TextAnchor.MiddleCenter, ShopPalette.Ink);
+            daily.textEventCoinsValue = b.Text("Text_Event_Coins", A.Center, new Vector2(150f, -30f), new Vector2(200f, 70f), "", 48, TextAnchor.MiddleCenter, ShopPalette.GoldText);
+            daily.textGameOfTheDay = b.Text("Text_Game_Of_The_Day", A.Bottom, new Vector2(0f, 90f), new Vector2(600f, 40f), "", 28, TextAnchor.MiddleCenter, ShopPalette.GreenText);
+            b.Text("Text_Time_Left_Label", A.Bottom, new Vector2(-95f, 40f), new Vector2(320f, 40f), "Next present in", 26, TextAnchor.MiddleRight, ShopPalette.Ink);
+            daily.textTimeLeftValue = b.Text("Text_Time_Left", A.Bottom, new Vector2(145f, 40f), new Vector2(140f, 40f), "", 26, TextAnchor.MiddleLeft, ShopPalette.Ink);
         }
         if (daily.x2LabelGames.Length == 0)
         {
@@ -39,7 +40,7 @@ public static class DailyRewardTexts
 
     private static GameObject Badge(GameObject button, ShopArt art)
     {
-        var badge = UiFactory.CreateImage("X2_Label", button.transform, ShopPalette.New, art.Disc);
+        var badge = UiFactory.CreateImage("X2_Label", button.transform, ShopPalette.Badge, art.Disc);
         badge.raycastTarget = false;
         badge.rectTransform.Place(A.TopRight, new Vector2(10f, 14f), new Vector2(52f));
         var t = UiFactory.CreateText("Text", badge.transform, "x2", 22, TextAnchor.MiddleCenter, Engine.Rendering.Color.white);

@@ -6,7 +6,7 @@ namespace Cradlewood.Game.Shop;
 /// <summary>Moves a pointing hand up and down so the eye finds it.</summary>
 public sealed class HandBob : Component
 {
-    public float amplitude = 10f;
+    public float amplitude = 6f;
     public float speed = 4f;
 
     private Vector3 home;
@@ -21,8 +21,21 @@ public sealed class HandBob : Component
         }
     }
 
-    protected override void Update()
+    /// <summary>Moves the place the hand bobs about (a hand that follows its control).</summary>
+    public void MoveHome(Vector3 local)
     {
-        transform.localPosition = home + new Vector3(0f, MathF.Sin(Time.time * speed) * amplitude, 0f);
+        home = local;
+        hasHome = true;
+        Apply();
+    }
+
+    protected override void Update() => Apply();
+
+    private void Apply()
+    {
+        // Bobbing away from the control and back, never off it: the fingertip stays on what it points at.
+        float lift = (MathF.Sin(Time.time * speed) + 1f) / 2f * amplitude;
+        float away = transform.localRotation.Z != 0f ? 1f : -1f;
+        transform.localPosition = home + new Vector3(0f, away * lift, 0f);
     }
 }

@@ -32,7 +32,7 @@ public sealed class HowToPlayManager : Component
 
     private IEnumerator ICheckForHowToPlay()
     {
-        yield return new WaitUntil(() => !(main?.m_Forms?.IsFormShowed ?? false));
+        yield return new WaitUntil(() => main?.roomPanels?.IsRoomClear(main) ?? !(main?.m_Forms?.IsFormShowed ?? false));
         if (!IsHowToPlayShowedAtStartup)
         {
             ShowHowToPlayForm(true);
@@ -43,7 +43,11 @@ public sealed class HowToPlayManager : Component
 
     public IEnumerator IShowHowToPlayForm(bool show)
     {
-        yield return new WaitUntil(() => !(main?.m_Forms?.IsFormShowed ?? false));
+        // Only showing waits for the forms to close: a form under the screen must never hold its OK back.
+        if (show)
+        {
+            yield return new WaitUntil(() => !(main?.m_Forms?.IsFormShowed ?? false));
+        }
         howToPlayFormBackgroundObj?.SetActive(show);
         if (show)
         {

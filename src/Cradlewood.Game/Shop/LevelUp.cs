@@ -143,9 +143,9 @@ public sealed class LevelUp : Component
             return;
         }
         var row = UiFactory.CreateUiObject("Unlocked_Items", form.transform);
-        row.Rect().Place(A.Center, new Vector2(0f, 8f), new Vector2(700f, 120f));
+        row.Rect().Place(A.Center, new Vector2(0f, -10f), new Vector2(700f, 120f));
         tranformUnlockedItems = row.transform;
-        textNextLevel = UiFactory.CreateText("Text_Next_Level", form.transform, "", 34, TextAnchor.MiddleCenter, ShopPalette.Gold);
-        textNextLevel.rectTransform.Place(A.Top, new Vector2(0f, -95f), new Vector2(200f, 40f));
+        textNextLevel = UiFactory.CreateText("Text_Next_Level", form.transform, "", 44, TextAnchor.MiddleCenter, ShopPalette.GoldText);
+        textNextLevel.rectTransform.Place(A.Top, new Vector2(0f, -100f), new Vector2(200f, 50f));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Cradlewood.Engine.Core;
 using Cradlewood.Game.Core;
 
@@ -54,16 +55,36 @@ public sealed class Rating : Component
 
     public void ShowRatingForm(bool show)
     {
-        ratingFormBackgroundObj?.SetActive(show);
         if (show)
         {
-            form?.SetActive(true);
-            UiStates.Play(form, MainPrefs.ANIMATION_OPEN);
+            if (IsTurn())
+            {
+                Open();
+            }
+            else
+            {
+                StartRoutine(IShowWhenClear());
+            }
+            return;
         }
-        else
-        {
-            UiStates.Play(form, MainPrefs.ANIMATION_CLOSE);
-            Invoke(() => form?.SetActive(false), CLOSE_TIME);
-        }
+        ratingFormBackgroundObj?.SetActive(false);
+        UiStates.Play(form, MainPrefs.ANIMATION_CLOSE);
+        Invoke(() => form?.SetActive(false), CLOSE_TIME);
+    }
+
+    // The request waits its turn behind the start's other dialogs (consent, daily reward) instead of covering them.
+    private IEnumerator IShowWhenClear()
+    {
+        yield return new WaitUntil(IsTurn);
+        Open();
+    }
+
+    private bool IsTurn() => main?.roomPanels == null || main.roomPanels.IsRoomClear(main);
+
+    private void Open()
+    {
+        ratingFormBackgroundObj?.SetActive(true);
+        form?.SetActive(true);
+        UiStates.Play(form, MainPrefs.ANIMATION_OPEN);
     }
 }

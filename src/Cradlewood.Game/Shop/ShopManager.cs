@@ -110,6 +110,7 @@ public sealed partial class ShopManager : Component
         currentItem = index;
         show();
         main?.m_Forms?.ShowCameraPreview(MainPrefs.PREVIEW_CAMERA_PREVIEW);
+        ShowCaption(kind, "", index, 0, false);
     }
 
     private void PreviewPriced(string kind, int itemKind, string itemName, int camera, Action show)
@@ -122,6 +123,7 @@ public sealed partial class ShopManager : Component
         LastSelectedShopItemNameTemp = itemName;
         LastSelectedShopItemPrice = ReadPrice(itemName);
         IsLastSelectedShopItemBought = Prefs.GetInt(itemName, 0) == 1;
+        ShowCaption(kind, itemName, -1, LastSelectedShopItemPrice, IsLastSelectedShopItemBought);
     }
 
     /// <summary>The price on the entry's label; an entry that is missing or unreadable falls back to the catalogue.</summary>

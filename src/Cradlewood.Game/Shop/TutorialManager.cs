@@ -107,10 +107,13 @@ public sealed class TutorialManager : Component
             return;
         }
         bool open = gui.IsSliderOpened;
-        Point(handMainGUIEatGesture, Phase == 1 && !open);
-        Point(handSliderEatGesture, Phase == 1 && open);
-        Point(handMainGUIDiaperGesture, Phase == 2 && !open);
-        Point(handSliderDiaperGesture, Phase == 2 && open);
+        // The shop has hands of its own and a busy baby needs none; the room's hands wait.
+        var baby = main?.m_MainBaby;
+        bool room = !(main?.formShopManager?.IsFormOpened ?? false) && !(baby != null && (baby.IsFoodStarted || baby.IsChangingDiaper));
+        Point(handMainGUIEatGesture, room && Phase == 1 && !open);
+        Point(handSliderEatGesture, room && Phase == 1 && open);
+        Point(handMainGUIDiaperGesture, room && Phase == 2 && !open);
+        Point(handSliderDiaperGesture, room && Phase == 2 && open);
     }
 
     private static void Point(GameObject? hand, bool show)

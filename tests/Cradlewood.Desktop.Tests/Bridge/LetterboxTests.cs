@@ -47,6 +47,22 @@ public sealed class LetterboxTests
         Assert.Null(Letterbox.PortraitReference(host));
     }
 
+    /// <summary>Tests that a portrait canvas that lays itself out for wide windows is drawn over the whole window.</summary>
+    [Fact]
+    public void A_portrait_canvas_that_fits_wide_windows_is_not_letterboxed()
+    {
+        var host = new GameHost(new HostOptions { RethrowExceptions = true });
+        host.Scenes.Register("Test", scene =>
+        {
+            UiFactory.CreateCanvas(scene, "Room", new Vector2(1920, 1080), sortingOrder: 0);
+            UiFactory.CreateCanvas(scene, "Game", new Vector2(720, 1280), sortingOrder: 5).GetComponent<CanvasScaler>()!.letterboxOnWideScreens = false;
+        });
+        host.Scenes.LoadScene("Test");
+        host.Step(1f / 60f);
+
+        Assert.Null(Letterbox.PortraitReference(host));
+    }
+
     /// <summary>Tests that a click in the window maps to engine pixels of the letterboxed area, y up.</summary>
     [Fact]
     public void Pointer_maps_into_the_area()

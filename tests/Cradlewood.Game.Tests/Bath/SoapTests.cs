@@ -76,6 +76,37 @@ public class SoapTests
         Assert.True(high.Y > low.Y, $"up: {low} -> {high}");
     }
 
+    public static TheoryData<int, int, float, float> PointerPlaces() => new()
+    {
+        // window width, height, pointer viewport x, y
+        { 1280, 720, 0.35f, 0.4f },
+        { 1280, 720, 0.6f, 0.7f },
+        { 1024, 768, 0.45f, 0.3f },
+        { 720, 1280, 0.5f, 0.55f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PointerPlaces))]
+    public void The_point_of_the_soap_taken_stays_under_the_pointer(int width, int height, float x, float y)
+    {
+        var visit = TestRoom.InBathroom();
+        visit.EnterTub();
+        visit.Host.Screen.SetSize(width, height);
+        visit.Frames(1);
+        var soap = visit.Soap;
+        var cam = soap.cameraBathtube != null && soap.cameraBathtube.isActiveAndEnabled ? soap.cameraBathtube : visit.Host.MainCamera!;
+        var grab = cam.WorldToScreenPoint(soap.transform.position);
+        Assert.True(visit.Host.Physics.Raycast(cam.ScreenPointToRay(new Vector2(grab.X, grab.Y)), out var hit));
+        var taken = soap.transform.InverseTransformPoint(hit.point);
+        visit.Pointer(true, new Vector2(grab.X, grab.Y));
+        Assert.True(soap.isSoapable);
+        visit.Pointer(true, new Vector2(x * width, y * height));
+        visit.Frames(1);
+        var shown = cam.WorldToScreenPoint(soap.transform.TransformPoint(taken));
+        Assert.InRange(shown.X - x * width, -2f, 2f);
+        Assert.InRange(shown.Y - y * height, -2f, 2f);
+    }
+
     [Fact]
     public void Bubbles_swell_then_shrink_away()
     {

@@ -27,6 +27,23 @@ public sealed class FeedingTests
         Assert.False(room.Main.bottleMovement!.IsBottleIsInMouth);
     }
 
+    /// <summary>Tests that the feeding's hint banner leaves the baby's eyes and mouth free.</summary>
+    [Fact]
+    public void TheFeedingBannerLeavesTheFaceFree()
+    {
+        var room = Feeding("Food_Pink");
+        var banner = (Engine.UI.RectTransform)room.Host.Find("Food_Hint_Panel")!.transform;
+        var cam = room.Host.MainCamera!;
+        var shop = room.Main.m_ShopManager!;
+        var face = new[] { room.Host.FindWithTag(MainPrefs.TAG_MOUTH)!.transform.position, shop.bodyParts[MainPrefs.PART_EYE_LEFT]!.transform.position, shop.bodyParts[MainPrefs.PART_EYE_RIGHT]!.transform.position };
+        foreach (var point in face)
+        {
+            var p = cam.WorldToScreenPoint(point);
+            var r = banner.GetScreenRect();
+            Assert.False(r.Contains(new Vector2(p.X, p.Y + 0f)) || r.Contains(new Vector2(p.X, p.Y + 30f)) || r.Contains(new Vector2(p.X, p.Y - 30f)), $"the banner {r} covers {p}");
+        }
+    }
+
     [Fact]
     public void ADragThatStartsOffTheBottleNeverMovesIt()
     {
@@ -34,27 +51,58 @@ public sealed class FeedingTests
         var bottle = room.Main.bottleMovement!;
         var start = bottle.transform.localPosition;
         room.PointerAt(true, new Vector2(0.95f, 0.95f));
-        room.PointerAt(true, FingerFor(MouthTarget(room)));
+        room.PointerAt(true, MouthViewport(room));
         room.PointerAt(true, new Vector2(0.2f, 0.1f));
         room.PointerAt(false, new Vector2(0.2f, 0.1f));
         Assert.False(bottle.isBottleGrabbed);
         Assert.Equal(start, bottle.transform.localPosition);
     }
 
+    public static TheoryData<int, int, float, float> PointerPlaces() => new()
+    {
+        // window width, height, pointer viewport x, y
+        { 1280, 720, 0.504f, 0.333f },
+        { 1280, 720, 0.2f, 0.8f },
+        { 1280, 720, 0.85f, 0.15f },
+        { 1024, 768, 0.3f, 0.6f },
+        { 1920, 1080, 0.7f, 0.4f },
+        { 720, 1280, 0.5f, 0.7f },
+    };
+
+    /// <summary>Tests that the point of the bottle taken by the pointer stays under it at any window size, in the bottle's own depth.</summary>
+    [Theory]
+    [MemberData(nameof(PointerPlaces))]
+    public void TheBottleStaysUnderThePointer(int width, int height, float x, float y)
+    {
+        var room = Feeding("Food_Pink");
+        room.Host.Screen.SetSize(width, height);
+        room.Frames(1);
+        var bottle = room.Main.bottleMovement!;
+        var cam = room.Host.MainCamera!;
+        float depth = Depth(cam, bottle.transform.position);
+        var grab = BottleViewport(room);
+        Assert.True(room.Host.Physics.Raycast(cam.ViewportPointToRay(grab), out var hit));
+        var taken = bottle.transform.InverseTransformPoint(hit.point);
+        room.PointerAt(true, grab);
+        Assert.True(bottle.isBottleGrabbed);
+        room.PointerAt(true, new Vector2(x, y));
+        room.Frames(1);
+        var v = cam.WorldToViewportPoint(bottle.transform.TransformPoint(taken));
+        var shown = new Vector2(v.X, v.Y);
+        Assert.InRange((shown.X - x) * width, -2f, 2f);
+        Assert.InRange((shown.Y - y) * height, -2f, 2f);
+        Assert.Equal(depth, Depth(cam, bottle.transform.position), 3);
+    }
+
+    /// <summary>Tests that letting go leaves the bottle where it is and a touch elsewhere does not move it.</summary>
     [Fact]
-    public void TheBottleFollowsTheFingerAndStaysWhereItIsLetGo()
+    public void TheBottleStaysWhereItIsLetGo()
     {
         var room = Feeding("Food_Pink");
         var bottle = room.Main.bottleMovement!;
         room.PointerAt(true, BottleViewport(room));
-        Assert.True(bottle.isBottleGrabbed);
-        room.PointerAt(true, new Vector2(0.75f, 0.1f));
-        // x = -0.9 + 0.75 * 1.8; z = -0.83 + clamp(0.1 * 2.2) * 1.66.
-        Assert.Equal(0.45f, bottle.transform.localPosition.X, 3);
-        Assert.Equal(-0.83f + 0.22f * 1.66f, bottle.transform.localPosition.Z, 3);
-        room.PointerAt(true, new Vector2(0.75f, 0.8f));
-        Assert.Equal(0.83f, bottle.transform.localPosition.Z, 3);
-        room.PointerAt(false, new Vector2(0.75f, 0.8f));
+        room.PointerAt(true, new Vector2(0.75f, 0.3f));
+        room.PointerAt(false, new Vector2(0.75f, 0.3f));
         var left = bottle.transform.localPosition;
         room.PointerAt(true, new Vector2(0.1f, 0.1f));
         room.PointerAt(false, new Vector2(0.1f, 0.1f));
@@ -62,16 +110,20 @@ public sealed class FeedingTests
         Assert.False(bottle.isBottleGrabbed);
     }
 
+    private static float Depth(Engine.Rendering.Camera cam, Vector3 world) =>
+        Vector3.Dot(world - cam.transform.position, cam.transform.forward);
+
     [Fact]
     public void TheBabyDrinksUntilEightyWipesItsMouthAndTheFoodRisesToAHundred()
     {
         var room = Feeding("Food_Dolphin", food: 30);
         var bottle = room.Main.bottleMovement!;
-        room.PointerAt(true, BottleViewport(room));
-        room.PointerAt(true, FingerFor(MouthTarget(room)));
+        // The bottle's teat is drawn onto the baby's mouth, as a player drags it.
+        room.PointerAt(true, TeatViewport(room));
+        room.PointerAt(true, MouthViewport(room));
         room.Frames(1);
         Assert.True(bottle.IsBottleIsInMouth);
-        room.PointerAt(false, FingerFor(MouthTarget(room)));
+        room.PointerAt(false, MouthViewport(room));
         Assert.False(room.Main.foodEvent!.foodGUI!.activeSelf);
         Assert.Equal(FoodEvent.SPEED_BOTTLE_FOOD_EATING, room.Main.foodEvent.PulseSpeed);
         Assert.True(room.Baby.myAnimation!.IsPlaying("Loop_Eating"));
@@ -127,16 +179,19 @@ public sealed class FeedingTests
         return new Vector2(v.X, v.Y);
     }
 
-    /// <summary>The bottle's local position (in its plane) that brings its reach onto the mouth.</summary>
-    internal static Vector3 MouthTarget(TestRoom room)
+    /// <summary>The viewport point where the feeding camera shows the bottle's teat.</summary>
+    internal static Vector2 TeatViewport(TestRoom room)
     {
-        var plane = room.Main.bottleMovement!.transform.parent!;
-        var mouth = room.Host.FindWithTag(MainPrefs.TAG_MOUTH)!.transform.position;
-        var m = plane.InverseTransformPoint(mouth);
-        return new Vector3(m.X, 0f, m.Z + 0.1f);
+        var teat = room.Host.Find("Bottle_Top_1")!.transform.position;
+        var v = room.Host.MainCamera!.WorldToViewportPoint(teat);
+        return new Vector2(v.X, v.Y);
     }
 
-    /// <summary>The finger position whose mapping puts the bottle at a local position.</summary>
-    internal static Vector2 FingerFor(Vector3 local) =>
-        new((local.X + 0.9f) / 1.8f, (local.Z + 0.83f) / 1.66f / BottleMovement.HORIZONTAL_OFFSET);
+    /// <summary>The viewport point where the feeding camera shows the baby's mouth.</summary>
+    internal static Vector2 MouthViewport(TestRoom room)
+    {
+        var mouth = room.Host.FindWithTag(MainPrefs.TAG_MOUTH)!.transform.position;
+        var v = room.Host.MainCamera!.WorldToViewportPoint(mouth);
+        return new Vector2(v.X, v.Y);
+    }
 }

@@ -121,3 +121,26 @@ public class ConsumablesShopTests
         Assert.Equal(Cradlewood.Game.Care.Category.Diaper, room.Main.formShopManager.ShopManagerInstance!.CurrentTab);
     }
 }
+
+/// <summary>Tests that the consumables shop's close button stays clear of the room's coin counter at any window size.</summary>
+public class ConsumablesShopLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(1600, 600)]
+    public void The_close_button_leaves_the_coin_counter_free(int width, int height)
+    {
+        var room = new TestRoom();
+        room.Host.Screen.SetSize(width, height);
+        room.Press(Cradlewood.Game.Core.MainPrefs.BUTTON_EAT);
+        room.Run(0.5f);
+        room.Press(Cradlewood.Game.Core.MainPrefs.FOOD_ADD);
+        room.Run(1f);
+        var close = ((Cradlewood.Engine.UI.RectTransform)room.Host.Find(Cradlewood.Game.Core.MainPrefs.BUTTON_SHOP_X)!.transform).GetScreenRect();
+        var coins = ((Cradlewood.Engine.UI.RectTransform)room.Host.Find("Coins")!.transform).GetScreenRect();
+        bool overlap = close.xMin < coins.xMax && coins.xMin < close.xMax && close.yMin < coins.yMax && coins.yMin < close.yMax;
+        Assert.False(overlap, $"close {close} over coins {coins}");
+    }
+}

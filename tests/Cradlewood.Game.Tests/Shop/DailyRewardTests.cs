@@ -52,14 +52,27 @@ public class DailyRewardTests
     public void The_time_left_text(int hour, int minute, string text) =>
         Assert.Equal(text, DailyReward.TimeLeft(new DateTime(2026, 12, 23, hour, minute, 0)));
 
-    /// <summary>Tests that the game of the day is one of the four games and stored, and pop blocks comes up about two times in five.</summary>
-    [Fact]
-    public void The_game_of_the_day_favours_pop_blocks()
+    public static TheoryData<string[], int[]> OpenableGames() => new()
+    {
+        // scenes this build registers, and for each game the range of days in 200 it is drawn (low, high)
+        { new[] { "G Puzzle", "G Ball Shooter", "G Roruva Vere", "G Pop Loader" }, new[] { 20, 65, 20, 65, 20, 65, 55, 105 } },
+        { new[] { "G Puzzle", "G Pop Loader" }, new[] { 45, 90, 0, 0, 0, 0, 110, 155 } },
+        { new[] { "G Puzzle", "G Roruva Vere", "G Pop Loader" }, new[] { 30, 70, 0, 0, 30, 70, 75, 125 } },
+    };
+
+    /// <summary>Tests that the game of the day is drawn only among the games whose scenes the build can open, pop blocks twice as often, and stored.</summary>
+    [Theory]
+    [MemberData(nameof(OpenableGames))]
+    public void The_game_of_the_day_is_one_the_build_can_open(string[] scenes, int[] ranges)
     {
         var counts = new int[4];
         for (int seed = 0; seed < 200; seed++)
         {
             var host = new Cradlewood.Engine.Core.GameHost(new Cradlewood.Engine.Core.HostOptions { Seed = seed });
+            foreach (var name in scenes)
+            {
+                host.Scenes.Register(name, _ => { });
+            }
             DailyReward? daily = null;
             host.Scenes.Register("T", scene => daily = scene.Create("Daily").AddComponent<DailyReward>());
             host.Scenes.LoadScene("T");
@@ -68,7 +81,25 @@ public class DailyRewardTests
             counts[(int)daily.LastDailyX2GameRewad]++;
             Assert.Equal((int)daily.LastDailyX2GameRewad, host.Prefs.GetInt("Money_Gift"));
         }
-        Assert.InRange(counts[3], 55, 105);
-        Assert.All(counts.Take(3), c => Assert.InRange(c, 20, 65));
+        for (int g = 0; g < 4; g++)
+        {
+            Assert.InRange(counts[g], ranges[2 * g], ranges[2 * g + 1]);
+        }
+    }
+
+    /// <summary>Tests that a stored game of the day that this build cannot open is replaced by one it can, without paying the day again.</summary>
+    [Fact]
+    public void A_stored_game_the_build_cannot_open_is_drawn_again()
+    {
+        var room = new TestRoom(p =>
+        {
+            p.SetString("Daily_Date", DailyReward.DayText(TestRoom.Start));
+            p.SetInt("Money_Gift", 1);
+            p.SetInt("Money_Reward_Amout", 170);
+        }, dailyTaken: false, hub: true);
+        var daily = room.Main.m_DailyReward!;
+        Assert.Equal(0, daily.GrantedNow);
+        Assert.Contains(daily.LastDailyX2GameRewad, Cradlewood.Game.Hub.HubScenes.OpenableGames(room.Host));
+        Assert.Equal((int)daily.LastDailyX2GameRewad, room.Host.Prefs.GetInt("Money_Gift"));
     }
 }

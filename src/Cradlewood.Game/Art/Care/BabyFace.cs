@@ -67,13 +67,14 @@ public static class BabyFace
             }
             // Brow: a bar above the eye; inner end towards the nose.
             start = b.VertexCount;
-            float inner = left ? -0.018f : 0.018f;
-            float outer = left ? -0.1f : 0.1f;
-            float y = EYE_RADIUS + 0.028f;
-            b.AddVertex(new Vector3(inner, y, 0.004f), Vector3.UnitZ, Vector2.Zero);
-            b.AddVertex(new Vector3(outer, y, 0.004f), Vector3.UnitZ, Vector2.Zero);
-            b.AddVertex(new Vector3(outer, y + 0.012f, 0.004f), Vector3.UnitZ, Vector2.Zero);
-            b.AddVertex(new Vector3(inner, y + 0.012f, 0.004f), Vector3.UnitZ, Vector2.Zero);
+            // Close over the eye and a little arched: the outer end lower than the inner one.
+            float inner = left ? -0.03f : 0.03f;
+            float outer = left ? -0.092f : 0.092f;
+            float y = EYE_RADIUS + 0.014f;
+            b.AddVertex(new Vector3(inner, y + 0.004f, 0.006f), Vector3.UnitZ, Vector2.Zero);
+            b.AddVertex(new Vector3(outer, y - 0.006f, 0.006f), Vector3.UnitZ, Vector2.Zero);
+            b.AddVertex(new Vector3(outer, y + 0.006f, 0.006f), Vector3.UnitZ, Vector2.Zero);
+            b.AddVertex(new Vector3(inner, y + 0.02f, 0.006f), Vector3.UnitZ, Vector2.Zero);
             brows.AddRange(new[] { start, start + 1, start + 2, start, start + 2, start + 3 });
             browVerts.Add((start, left, true));
             browVerts.Add((start + 1, left, false));

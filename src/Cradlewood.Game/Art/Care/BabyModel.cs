@@ -8,6 +8,8 @@ namespace Cradlewood.Game.Art.Care;
 /// <summary>Builds the baby of simple shapes under its root: body, head with eyes and lids, hair, limbs, diaper and clothing layers.</summary>
 public static class BabyModel
 {
+    private static readonly Mesh HairShape = HairMesh.Build();
+
     // Each baby gets its own materials, so that dressing one never recolours another.
     public static BabyRig Build(Transform root)
     {
@@ -27,8 +29,7 @@ public static class BabyModel
 
         var head = Pivot("Head", hips, new Vector3(0f, 0.27f, 0f));
         Shape("Skull", head, SphereMesh, skin, new(0f, 0.1f, 0f), new(0.3f, 0.29f, 0.28f));
-        Shape("Hair", head, SphereMesh, hair, new(0f, 0.16f, -0.02f), new(0.29f, 0.2f, 0.27f));
-        Shape("Curl", head, SphereMesh, hair, new(0f, 0.25f, 0.06f), new(0.06f, 0.06f, 0.06f));
+        Shape("Hair", head, HairShape, hair, Vector3.Zero, Vector3.One);
         Shape("Ear_L", head, SphereMesh, skin, new(-0.145f, 0.1f, 0f), new(0.04f, 0.07f, 0.05f));
         Shape("Ear_R", head, SphereMesh, skin, new(0.145f, 0.1f, 0f), new(0.04f, 0.07f, 0.05f));
         Shape("Nose", head, SphereMesh, skin, new(0f, 0.075f, 0.14f), new(0.035f, 0.03f, 0.03f));

@@ -16,13 +16,20 @@ public static class BottleModel
         var glass = new Material("Bottle_Glass") { color = new Color(1f, 1f, 1f, 0.55f), transparent = true };
         var body = Shape("Bottle_Body", bottle, CylinderMesh, glass, new(0f, 0f, 0f), new(0.09f, 0.08f, 0.09f));
         var top0 = Shape("Bottle_Top_0", bottle, CylinderMesh, glass, new(0f, 0.09f, 0f), new(0.095f, 0.015f, 0.095f));
-        var top1 = Shape("Bottle_Top_1", bottle, SphereMesh, glass, new(0f, 0.125f, 0f), new(0.045f, 0.07f, 0.045f));
+        // The teat: a wide foot on the collar, a narrow neck and a rounded tip with a nipple.
+        var top1 = Shape("Bottle_Top_1", bottle, TeatMesh, glass, new(0f, 0.1f, 0f), Vector3.One);
         var milkObj = new GameObject("Bottle_Milk", bottle);
         var milk = milkObj.AddComponent<SkinnedMeshRenderer>();
         milk.sharedMesh = MilkMesh();
         milk.sharedMaterial = new Material("Milk") { color = Color.white };
         return new Parts(body, top0, top1, milk);
     }
+
+    private static readonly Mesh TeatMesh = PrimitiveMesh.Lathe(new Vector2[]
+    {
+        new(0f, 0f), new(0.046f, 0f), new(0.046f, 0.008f), new(0.03f, 0.018f), new(0.016f, 0.034f), new(0.014f, 0.05f),
+        new(0.022f, 0.066f), new(0.023f, 0.08f), new(0.016f, 0.092f), new(0.007f, 0.097f), new(0.006f, 0.104f), new(0f, 0.106f),
+    }, 20, "Teat");
 
     private static Mesh MilkMesh()
     {

@@ -61,7 +61,7 @@ public static class ItemSliderArt
         var ghost = UiFactory.CreateImage("Picture", slot.transform, new Color(1f, 1f, 1f, 0.35f), ItemTextures.Icon(name, shape));
         ghost.rectTransform.Stretch(24f, 30f, 24f, 14f);
         ghost.raycastTarget = false;
-        var plus = UiFactory.CreateText("Plus", slot.transform, MainPrefs.PLUS, 60, TextAnchor.MiddleCenter, new Color(0.2f, 0.4f, 0.8f));
+        var plus = UiFactory.CreateText("Plus", slot.transform, MainPrefs.PLUS, 60, TextAnchor.MiddleCenter, new Color(0.12f, 0.26f, 0.58f));
         plus.rectTransform.Stretch();
         return slot;
     }

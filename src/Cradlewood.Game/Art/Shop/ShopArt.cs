@@ -12,7 +12,7 @@ public sealed class ShopArt
 
     public Sprite Ring { get; } = new Painter(SIZE, "Shop_Ring").Ring(new(0.5f), 0.42f, 0.08f, Color.white).Circle(new(0.5f, 0.92f), 0.06f, Color.white).ToSprite("Shop_Ring");
     public Sprite Bar { get; } = new Painter(SIZE, "Shop_Bar").Box(new(0.5f), new(0.49f, 0.3f), 0.25f, Color.white).ToSprite("Shop_Bar");
-    public Sprite Rounded { get; } = new Painter(SIZE, "Shop_Rounded").Box(new(0.5f), new(0.48f), 0.18f, Color.white).ToSprite("Shop_Rounded");
+    public Sprite Rounded { get; } = Icons.Sliced(new Painter(SIZE, "Shop_Rounded").Box(new(0.5f), new(0.48f), 0.18f, Color.white).ToSprite("Shop_Rounded"), 0.22f * SIZE);
     public Sprite Disc { get; } = new Painter(SIZE, "Shop_Disc").Circle(new(0.5f), 0.48f, Color.white).ToSprite("Shop_Disc");
     public Sprite Close { get; } = new Painter(SIZE, "Shop_Close")
         .Polygon(ShopPalette.Ink, new(0.22f, 0.3f), new(0.3f, 0.22f), new(0.78f, 0.7f), new(0.7f, 0.78f))

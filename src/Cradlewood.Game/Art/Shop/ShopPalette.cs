@@ -14,4 +14,9 @@ public static class ShopPalette
     public static readonly Color VideoBack = Color.FromHtml("#1B1830");
     public static readonly Color Hand = Color.FromHtml("#FFD9B8");
     public static readonly Color New = Color.FromHtml("#F2555A");
+
+    // Text colours that keep 4.5:1 on the cream panels (and white text on the badge).
+    public static readonly Color GoldText = Color.FromHtml("#8A5A00");
+    public static readonly Color GreenText = Color.FromHtml("#2E7D32");
+    public static readonly Color Badge = Color.FromHtml("#C62828");
 }

@@ -18,8 +18,8 @@ public static partial class PopBlocksScenes
         var play = root.AddComponent<PopBoardPlayPU>();
 
         var frame = PopUiPU.Screen(scene, "Pop_Game_Canvas", 10, sky: true);
-        PopUiPU.TopBar(frame, home.GoHome);
-        Hud(frame, play);
+        var bar = PopUiPU.TopBar(frame, home.GoHome);
+        var hud = Hud(frame, play);
 
         var board = PopUiPU.Box("Board", frame, PopPalettePU.BoardBack, new Vector2(0f, -50f), PopBoardViewPU.AREA, takesPointer: true);
         board.gameObject.AddComponent<RectMask2D>();
@@ -28,14 +28,31 @@ public static partial class PopBlocksScenes
         view.play = play;
         play.view = view;
 
-        PopUiPU.Button("Button_Pop_Map", frame, "Map", PopPalettePU.ButtonGrey, new Vector2(0f, -560f), new Vector2(240f, 90f), play.BackToMap);
+        var mapButton = PopUiPU.Button("Button_Pop_Map", frame, "Map", PopPalettePU.ButtonGrey, new Vector2(0f, -560f), new Vector2(240f, 90f), play.BackToMap);
+
+        // On a wide window: the board larger in the middle, the goal and the map button to its left.
+        var layout = root.AddComponent<PopLayoutPU>();
+        layout.canvas = (RectTransform)frame.parent!;
+        layout.frame = frame;
+        layout.topBar = bar;
+        // The column (the goal's 680 wide) and the board (680 wide, grown by 1.3) side by side, centred as a group.
+        const float COLUMN = 720f, GAP = 30f, BOARD_SCALE = 1.3f;
+        float boardWidth = PopBoardViewPU.AREA.X * BOARD_SCALE;
+        float group = COLUMN + GAP + boardWidth;
+        layout.minWideWidth = group + 60f;
+        layout.spots.Add(new(board.rectTransform, new Vector2(0f, -50f), _ => new Vector2(-group / 2f + COLUMN + GAP + boardWidth / 2f, -60f), BOARD_SCALE));
+        layout.spots.Add(new(hud, new Vector2(0f, 445f), _ => new Vector2(-group / 2f + COLUMN / 2f, 180f), 1f));
+        layout.spots.Add(new(mapButton.Rect(), new Vector2(0f, -560f), _ => new Vector2(-group / 2f + COLUMN / 2f, -60f), 1f));
 
         play.winPanel = WinPanel(frame, play);
         play.outOfMovesPanel = OutOfMovesPanel(frame, play);
         play.losePanel = LosePanel(frame, play);
+        var back = root.AddComponent<PopBackKeyPU>();
+        back.play = play;
+        back.home = home;
     }
 
-    private static void Hud(Transform frame, PopBoardPlayPU play)
+    private static RectTransform Hud(Transform frame, PopBoardPlayPU play)
     {
         var hud = PopUiPU.Box("Hud", frame, PopPalettePU.Panel, new Vector2(0f, 445f), new Vector2(680f, 130f)).rectTransform;
         var texts = hud.gameObject.AddComponent<PopHudPU>();
@@ -46,6 +63,7 @@ public static partial class PopBlocksScenes
         texts.textGoal = PopUiPU.Label("Goal_Text", hud, "", new Vector2(40f, 30f), new Vector2(200f, 50f), 30, PopPalettePU.TextDark);
         texts.textProgress = PopUiPU.Label("Goal_Progress_Text", hud, "", new Vector2(10f, -30f), new Vector2(220f, 44f), 32, PopPalettePU.TextDark);
         texts.textMoves = PopUiPU.Label("Moves_Text", hud, "", new Vector2(235f, 0f), new Vector2(190f, 90f), 40, PopPalettePU.ButtonGreen);
+        return hud;
     }
 
     private static GameObject WinPanel(Transform frame, PopBoardPlayPU play)

@@ -7,6 +7,7 @@ namespace Cradlewood.Game.MiniGames.PopBlocks;
 public static partial class PopBlocksScenes
 {
     private const int MAP_COLUMNS = 3;
+    private const int WIDE_COLUMNS = 6;
 
     /// <summary>The level map: the top bar, the levels in rows of three, the free-coins button and two panels.</summary>
     private static void BuildLevels(Scene scene)
@@ -19,15 +20,24 @@ public static partial class PopBlocksScenes
         var map = root.AddComponent<PopLevelMapPU>();
 
         var frame = PopUiPU.Screen(scene, "Pop_Levels_Canvas", 10, sky: true);
-        PopUiPU.TopBar(frame, home.GoHome);
+        var bar = PopUiPU.TopBar(frame, home.GoHome);
+        var layout = root.AddComponent<PopLayoutPU>();
+        layout.canvas = (RectTransform)frame.parent!;
+        layout.frame = frame;
+        layout.topBar = bar;
+        layout.minWideWidth = WIDE_COLUMNS * 250f + 60f;
         PopUiPU.Label("Title", frame, PopTextsPU.TITLE, new Vector2(0f, 430f), new Vector2(640f, 110f), 76, PopPalettePU.TextDark);
         for (int n = 1; n <= PopLevelsPU.Count; n++)
         {
             int column = (n - 1) % MAP_COLUMNS, row = (n - 1) / MAP_COLUMNS;
             int level = n;
+            var place = new Vector2((column - 1) * 200f, 240f - row * 190f);
             var button = PopUiPU.Button($"Level_{n}", frame, n.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                PopPalettePU.ButtonGreen, new Vector2((column - 1) * 200f, 240f - row * 190f), new Vector2(160f, 160f),
-                () => map.ChooseLevel(level), 64);
+                PopPalettePU.ButtonGreen, place, new Vector2(160f, 160f), () => map.ChooseLevel(level), 64);
+            // A wide window takes the map in rows of twice as many.
+            int wideColumn = (n - 1) % WIDE_COLUMNS, wideRow = (n - 1) / WIDE_COLUMNS;
+            var wide = new Vector2((wideColumn - (WIDE_COLUMNS - 1) / 2f) * 250f, 170f - wideRow * 240f);
+            layout.spots.Add(new(button.Rect(), place, _ => wide, 1.25f));
             var levelButton = button.gameObject.AddComponent<PopLevelButtonPU>();
             levelButton.level = n;
             levelButton.map = map;
@@ -39,6 +49,9 @@ public static partial class PopBlocksScenes
 
         map.coinsShopMenu = CoinsShopPanel(frame, map);
         map.noLivesPanel = NoLivesPanel(frame, map);
+        var back = root.AddComponent<PopBackKeyPU>();
+        back.map = map;
+        back.home = home;
     }
 
     private static GameObject CoinsShopPanel(Transform frame, PopLevelMapPU map)

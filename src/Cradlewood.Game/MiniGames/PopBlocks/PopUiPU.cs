@@ -18,6 +18,8 @@ public static class PopUiPU
     {
         // Match the height: on a landscape window the whole portrait frame stays visible.
         var canvas = UiFactory.CreateCanvas(scene, name, REFERENCE, 1f, sortingOrder);
+        // The screens lay themselves out for a wide window too (PopLayoutPU): no side bars.
+        canvas.GetComponent<CanvasScaler>()!.letterboxOnWideScreens = false;
         if (sky)
         {
             var back = UiFactory.CreateImage("Sky", canvas.transform, PopPalettePU.Sky);
