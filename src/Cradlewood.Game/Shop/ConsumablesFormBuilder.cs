@@ -17,6 +17,7 @@ public static class ConsumablesFormBuilder
 {
     public const string FORM = "Form_Shop_Consumables_Open";
     public const string TIMER_TEXT = "Timer_Text";
+    public const string BACKGROUND = "Consumables_Background";
     public static readonly string[] TabButtons = { "Tab_Food", "Tab_Diaper", "Tab_Pijama" };
     private static readonly string[] FreeButtons = { MainPrefs.BUY_FOOD_THUNDER_AD, MainPrefs.BUY_DIAPER_UFO_AD, MainPrefs.BUY_PIJAMA_MOON_STARS_AD };
     private static readonly string[] FreeItems = { MainPrefs.FOOD_THUNDER, MainPrefs.DIAPER_UFO, MainPrefs.PIJAMA_MOON_STARS };
@@ -35,6 +36,10 @@ public static class ConsumablesFormBuilder
 
         var main = owner.main;
         var b = new UiBuilder(root.transform, button => Pressed(owner, button));
+        // Takes every tap around the panel, so the room behind cannot be used while the shop is open; light enough that
+        // the coin counter still reads.
+        var background = b.Image(BACKGROUND, A.Center, Vector2.Zero, new Vector2(1280f, 720f), ShopPalette.Backdrop);
+        background.rectTransform.Stretch();
         // Below the room's coin counter (top right), so the close button never covers it; the shelf of purchases at the bottom.
         var panel = b.Image("Consumables_Panel", A.Center, new Vector2(0f, -50f), new Vector2(1000f, 580f), ShopPalette.Panel, art.Rounded);
         var p = b.Under(panel.transform);

@@ -144,3 +144,46 @@ public class ConsumablesShopLayoutTests
         Assert.False(overlap, $"close {close} over coins {coins}");
     }
 }
+
+/// <summary>Tests that the open consumables shop takes the taps around its panel, and the same tap reaches the room once it is closed.</summary>
+public class ConsumablesShopBlocksTheRoomTests
+{
+    public static TheoryData<string> RoomControls() => new() { MainPrefs.BUTTON_HIDE_SLIDER_X, "Input_Name" };
+
+    [Theory]
+    [MemberData(nameof(RoomControls))]
+    public void A_tap_on_a_room_control_beside_the_shop_does_nothing(string control)
+    {
+        var room = new TestRoom();
+        room.Host.Screen.SetSize(1280, 720);
+        room.Press(MainPrefs.BUTTON_EAT);
+        room.Run(0.5f);
+        room.Press(MainPrefs.FOOD_ADD);
+        room.Run(1f);
+        Assert.True(room.Main.formShopManager!.IsFormOpened);
+        var rect = ((Cradlewood.Engine.UI.RectTransform)room.Object(control).transform).GetScreenRect();
+        var centre = new System.Numerics.Vector2(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
+        var panel = ((Cradlewood.Engine.UI.RectTransform)room.Object("Consumables_Panel").transform).GetScreenRect();
+        Assert.False(panel.Contains(centre), $"{control} lies under the panel");
+
+        Tap(room, centre);
+        Assert.True(room.Main.formShopManager.IsFormOpened);
+        Assert.True(room.Gui.IsSliderOpened);
+        Assert.False(Name(room).isFocused);
+
+        room.Press(MainPrefs.BUTTON_SHOP_X);
+        room.Run(1f);
+        Assert.False(room.Main.formShopManager.IsFormOpened);
+        Tap(room, centre);
+        Assert.True(control == MainPrefs.BUTTON_HIDE_SLIDER_X ? !room.Gui.IsSliderOpened : Name(room).isFocused, $"the tap on {control} did not reach the room");
+    }
+
+    private static Cradlewood.Engine.UI.InputField Name(TestRoom room) => room.Object("Input_Name").GetComponent<Cradlewood.Engine.UI.InputField>()!;
+
+    private static void Tap(TestRoom room, System.Numerics.Vector2 at)
+    {
+        room.Pointer(true, at);
+        room.Pointer(false, at);
+        room.Run(0.5f);
+    }
+}

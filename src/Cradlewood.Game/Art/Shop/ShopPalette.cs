@@ -14,6 +14,7 @@ public static class ShopPalette
     public static readonly Color VideoBack = Color.FromHtml("#1B1830");
     public static readonly Color Hand = Color.FromHtml("#FFD9B8");
     public static readonly Color New = Color.FromHtml("#F2555A");
+    public static readonly Color Backdrop = new(0.1f, 0.08f, 0.15f, 0.35f);
 
     // Text colours that keep 4.5:1 on the cream panels (and white text on the badge).
     public static readonly Color GoldText = Color.FromHtml("#8A5A00");
