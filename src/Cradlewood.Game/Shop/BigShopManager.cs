@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.UI;
+using Cradlewood.Game.Art.Shop;
 using Cradlewood.Game.Care;
 using Cradlewood.Game.Core;
 
@@ -27,6 +28,10 @@ public sealed partial class BigShopManager : Component
     public GameObject? handShopItem;
     public GameObject? handShopItemX;
 
+    /// <summary>The tab buttons' pictures and labels, by category: the chosen tab is drawn dark with light text.</summary>
+    public Image?[] tabImages = Array.Empty<Image?>();
+    public Text?[] tabLabels = Array.Empty<Text?>();
+
     public int BuyedItemsCount;
     public int LastItemPrice;
 
@@ -49,6 +54,7 @@ public sealed partial class BigShopManager : Component
         {
             tabContents[i]?.SetActive(i == (int)tab);
         }
+        MarkTab(tab);
         LockEntries(tab);
         var values = main?.characterValues;
         string stored = tab switch
@@ -62,6 +68,22 @@ public sealed partial class BigShopManager : Component
         if (tab == Category.Diaper && !IsTutorialFinished)
         {
             ShowTutorialHands(item: true);
+        }
+    }
+
+    private void MarkTab(Category tab)
+    {
+        for (int i = 0; i < tabImages.Length; i++)
+        {
+            bool chosen = i == (int)tab;
+            if (tabImages[i] is { } image)
+            {
+                image.color = chosen ? ShopPalette.Ink : ShopPalette.Entry;
+            }
+            if (i < tabLabels.Length && tabLabels[i] is { } label)
+            {
+                label.color = chosen ? ShopPalette.Panel : ShopPalette.Ink;
+            }
         }
     }
 

@@ -46,10 +46,13 @@ public static class ConsumablesFormBuilder
         p.Text("Title", A.Top, new Vector2(0f, -34f), new Vector2(600f, 52f), "Shop", 38, TextAnchor.MiddleCenter, ShopPalette.Ink);
         var close = p.Button(MainPrefs.BUTTON_SHOP_X, A.TopRight, new Vector2(-16f, -16f), new Vector2(60f), ShopPalette.Entry, art.Close);
         string[] titles = { "Milk", "Diapers", "Pajamas" };
+        manager.tabImages = new Image?[3];
+        manager.tabLabels = new Text?[3];
         for (int i = 0; i < 3; i++)
         {
             var tab = p.Button(TabButtons[i], A.Top, new Vector2(-230f + i * 230f, -94f), new Vector2(210f, 52f), ShopPalette.Entry, art.Rounded);
-            Label(tab.transform, titles[i], 26);
+            manager.tabImages[i] = tab.GetComponent<Image>();
+            manager.tabLabels[i] = Label(tab.transform, titles[i], 26);
         }
 
         var contents = UiFactory.CreateUiObject("Tab_Contents", panel.transform);
@@ -120,7 +123,7 @@ public static class ConsumablesFormBuilder
         return entry;
     }
 
-    private static void Label(Transform parent, string text, int size, string name = "Label", Vector2? bottom = null, Color? color = null)
+    private static Text Label(Transform parent, string text, int size, string name = "Label", Vector2? bottom = null, Color? color = null)
     {
         var t = UiFactory.CreateText(name, parent, text, size, TextAnchor.MiddleCenter, color ?? ShopPalette.Ink);
         t.raycastTarget = false;
@@ -132,6 +135,7 @@ public static class ConsumablesFormBuilder
         {
             t.rectTransform.Stretch();
         }
+        return t;
     }
 
     // Tabs switch inside the form; everything else goes to the room's dispatcher.

@@ -187,3 +187,49 @@ public class ConsumablesShopBlocksTheRoomTests
         room.Run(0.5f);
     }
 }
+
+/// <summary>Tests that the consumables shop draws the chosen tab unlike the others, with its label still readable.</summary>
+public class ConsumablesShopTabMarkTests
+{
+    public static TheoryData<string, int> Choices() => new()
+    {
+        { "", 0 },
+        { "Tab_Diaper", 1 },
+        { "Tab_Pijama", 2 },
+        { "Tab_Food", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void Only_the_chosen_tab_is_marked(string tapped, int chosen)
+    {
+        var room = new TestRoom();
+        room.Host.Screen.SetSize(1280, 720);
+        room.Press(MainPrefs.BUTTON_EAT);
+        room.Run(0.5f);
+        room.Press(MainPrefs.FOOD_ADD);
+        room.Run(1f);
+        if (tapped.Length > 0)
+        {
+            // Away from the food tab first, so a tap back on it has to move the mark.
+            room.PressAndStep("Tab_Pijama");
+            var r = ((Cradlewood.Engine.UI.RectTransform)room.Object(tapped).transform).GetScreenRect();
+            var at = new System.Numerics.Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+            room.Pointer(true, at);
+            room.Pointer(false, at);
+            room.Run(0.5f);
+        }
+        Assert.Equal((Cradlewood.Game.Care.Category)chosen, room.Main.formShopManager!.ShopManagerInstance!.CurrentTab);
+        var looks = ConsumablesFormBuilder.TabButtons
+            .Select(name => room.Object(name))
+            .Select(tab => (back: tab.GetComponent<Cradlewood.Engine.UI.Image>()!.DrawColor, ink: tab.transform.FindDeep("Label")!.GetComponent<Cradlewood.Engine.UI.Text>()!.DrawColor))
+            .ToArray();
+        var others = Enumerable.Range(0, 3).Where(i => i != chosen).ToArray();
+        Assert.Equal(looks[others[0]], looks[others[1]]);
+        Assert.True(Support.TextContrast.Ratio(looks[others[0]].back, looks[chosen].back) >= 3.0, "the chosen tab looks like the others");
+        foreach (var (back, ink) in looks)
+        {
+            Assert.True(Support.TextContrast.Ratio(back, ink) >= Support.TextContrast.MIN_RATIO, $"a tab label {ink} on {back} is hard to read");
+        }
+    }
+}
