@@ -37,13 +37,14 @@ public static partial class RocketScene
 
     private static void TopBar(Parts p, Transform root)
     {
-        var bar = Box("Top_Bar", root, new Color(0f, 0f, 0f, 0f), new Vector2(0f, -90f), new Vector2(1000f, 150f), anchor: Top).rectTransform;
+        // Flush with the top edge, so its second row ("to room:") ends above the menu's title.
+        var bar = Box("Top_Bar", root, new Color(0f, 0f, 0f, 0f), new Vector2(0f, -75f), new Vector2(1000f, 150f), anchor: Top).rectTransform;
         var coin = Box("Coin_Icon", bar, Color.white, new Vector2(260f, 20f), new Vector2(80f, 80f), p.Art.Coin);
         p.Rewards.coinPosition = coin.gameObject;
-        p.Coins.coinText = Label("Coins_Text", bar, "0", new Vector2(400f, 20f), new Vector2(200f, 90f), 64, RocketArtRM.Gold);
-        var room = Label("Room_Coins_Text", bar, "0", new Vector2(400f, -50f), new Vector2(200f, 50f), 36);
-        Label("Room_Coins_Label", bar, "to room:", new Vector2(230f, -50f), new Vector2(200f, 50f), 30);
-        var x2 = Label("X2_Badge", bar, "x2", new Vector2(130f, -50f), new Vector2(80f, 50f), 36, Orange);
+        p.Coins.coinText = Edged(Label("Coins_Text", bar, "0", new Vector2(400f, 20f), new Vector2(200f, 90f), 64, RocketArtRM.Gold));
+        var room = Edged(Label("Room_Coins_Text", bar, "0", new Vector2(400f, -45f), new Vector2(200f, 50f), 36));
+        Edged(Label("Room_Coins_Label", bar, "to room:", new Vector2(230f, -45f), new Vector2(200f, 50f), 30));
+        var x2 = Edged(Label("X2_Badge", bar, "x2", new Vector2(130f, -45f), new Vector2(80f, 50f), 36, Orange));
         x2.gameObject.SetActive(false);
         p.CoinsToRoom.textCoinsCountMainGUI = room;
         p.CoinsToRoom.x2CoinsObj = new GameObject?[] { x2.gameObject };
@@ -58,14 +59,14 @@ public static partial class RocketScene
 
         var start = Layer("Start_Menu", m, true);
         ui.startMenu = start;
-        Label("Title", start.transform, "ROCKET FLIGHT", new Vector2(0f, 700f), new Vector2(1000f, 160f), 120, RocketArtRM.Gold);
-        Label("Hint", start.transform, "Hold the mouse and drag: the rocket follows", new Vector2(0f, 590f), new Vector2(1000f, 70f), 40);
+        Edged(Label("Title", start.transform, "ROCKET FLIGHT", new Vector2(0f, 650f), new Vector2(1000f, 160f), 120, RocketArtRM.Gold));
+        Edged(Label("Hint", start.transform, "Hold the mouse and drag: the rocket follows", new Vector2(0f, 550f), new Vector2(1000f, 70f), 40));
 
         var over = Layer("Menu_Gameover", m, false);
         ui.menuGameover = over;
-        Label("Score_Title", over.transform, "SCORE", new Vector2(0f, 720f), new Vector2(600f, 90f), 64);
-        p.Score.gameOverScoreText = Label("Gameover_Score_Text", over.transform, "0", new Vector2(0f, 600f), new Vector2(600f, 140f), 120, RocketArtRM.Gold);
-        p.Score.bestScoreText = Label("Best_Score_Text", m, "BEST 0", new Vector2(0f, 480f), new Vector2(600f, 80f), 52);
+        Edged(Label("Score_Title", over.transform, "SCORE", new Vector2(0f, 720f), new Vector2(600f, 90f), 64));
+        p.Score.gameOverScoreText = Edged(Label("Gameover_Score_Text", over.transform, "0", new Vector2(0f, 600f), new Vector2(600f, 140f), 120, RocketArtRM.Gold));
+        p.Score.bestScoreText = Edged(Label("Best_Score_Text", m, "BEST 0", new Vector2(0f, 480f), new Vector2(600f, 80f), 52));
 
         ui.playButton = Button("Button_Play_RM", m, "PLAY", Green, new Vector2(0f, -230f), new Vector2(480f, 170f), ui.PlayClicked, 96, p.Art.Rounded).gameObject;
 
@@ -73,18 +74,18 @@ public static partial class RocketScene
         Box("Icon", gift.transform, Color.white, new Vector2(0f, 10f), new Vector2(170f, 170f), p.Art.Gift);
         gift.gameObject.AddComponent<WobbleRM>().livelyState = RewardsManagerRM.ANIM_GIFT_BUTTON;
         p.Rewards.buttonGiftAn = gift.gameObject;
-        p.Rewards.giftRewardTimer = Label("Gift_Timer_Text", m, "", new Vector2(-320f, -625f), new Vector2(300f, 60f), 40);
+        p.Rewards.giftRewardTimer = Edged(Label("Gift_Timer_Text", m, "", new Vector2(-320f, -625f), new Vector2(300f, 60f), 40));
 
         var wheel = Button("Button_Wheel_RM", m, "", Blue, new Vector2(0f, -470f), new Vector2(240f, 240f), p.Rewards.ButtonFreeSpinClicked, sprite: p.Art.Rounded);
         Box("Icon", wheel.transform, Color.white, new Vector2(0f, 0f), new Vector2(190f, 190f), p.Art.Wheel);
         wheel.gameObject.AddComponent<WobbleRM>().livelyState = RewardsManagerRM.ANIM_FREE_SPIN;
         p.Rewards.buttonSpinAn = wheel.gameObject;
-        p.Rewards.wheelRewardTimer = Label("Wheel_Timer_Text", m, "", new Vector2(0f, -625f), new Vector2(300f, 60f), 40);
+        p.Rewards.wheelRewardTimer = Edged(Label("Wheel_Timer_Text", m, "", new Vector2(0f, -625f), new Vector2(300f, 60f), 40));
 
         var shop = Button("Button_Rockets_RM", m, "", Orange, new Vector2(320f, -470f), new Vector2(240f, 240f), () => ui.MenuColorSelectorChangeState(true), sprite: p.Art.Rounded);
         Box("Icon", shop.transform, Color.white, new Vector2(0f, 10f), new Vector2(180f, 180f), p.Art.RocketSprites[1]);
-        Label("Rockets_Label", m, "Rockets", new Vector2(320f, -625f), new Vector2(300f, 60f), 40);
-        var arrow = Label("Arrow", m, "NEW!", new Vector2(420f, -340f), new Vector2(160f, 70f), 44, RocketArtRM.Gold);
+        Edged(Label("Rockets_Label", m, "Rockets", new Vector2(320f, -625f), new Vector2(300f, 60f), 40));
+        var arrow = Edged(Label("Arrow", m, "NEW!", new Vector2(420f, -340f), new Vector2(160f, 70f), 44, RocketArtRM.Gold));
         arrow.gameObject.AddComponent<ArrowRM>();
 
         Button("Button_Video_Coins_RM", m, $"+{p.Coins.videoRewardCoins} coins (video)", Blue, new Vector2(-250f, -765f), new Vector2(440f, 110f), ui.ButtonWatchVideoForCoinsClicked, 42, p.Art.Rounded);

@@ -36,6 +36,15 @@ public static class RocketUiRM
         return label;
     }
 
+    /// <summary>A dark rim round a label that stands over the field, so a pale planet drifting behind it cannot wash it out.</summary>
+    public static Text Edged(Text label)
+    {
+        var edge = label.gameObject.AddComponent<Outline>();
+        edge.effectColor = RocketArtRM.Space;
+        edge.effectDistance = new Vector2(4f, -4f);
+        return label;
+    }
+
     public static Button Button(string name, Transform parent, string text, Color color, Vector2 position, Vector2 size, Action onClick,
         int fontSize = 56, Sprite? sprite = null, Vector2? anchor = null)
     {
