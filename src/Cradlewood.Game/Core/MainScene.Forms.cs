@@ -46,9 +46,10 @@ public static partial class MainScene
         f.Row(-60f, (BUTTON_NOT_E_PLAY_GAMES, "Play games"), (BUTTON_NOT_E_FREE_COINS, "Free coins"));
         all[Forms.FORM_FREE_COINS] = freeCoins;
 
-        var (gamesForm, g) = ui.Form("Form_Games", "Games", "Win coins for your baby.", BUTTON_GAMES_X, height: 400f);
-        g.Row(-20f, (BUTTON_GAME_PUZZLE, "Block puzzle"), (BUTTON_GAME_BALL_SHOOTER, "Ball shooter"));
-        g.Row(-100f, (BUTTON_GAME_ROCKET_MOVE, "Rocket"), (BUTTON_GAME_HONEYDROP, "Pop blocks"));
+        // Tall enough that the "x2" badge over a game's button stays clear of the text above.
+        var (gamesForm, g) = ui.Form("Form_Games", "Games", "Win coins for your baby.", BUTTON_GAMES_X, height: 440f);
+        g.Row(-30f, (BUTTON_GAME_PUZZLE, "Block puzzle"), (BUTTON_GAME_BALL_SHOOTER, "Ball shooter"));
+        g.Row(-110f, (BUTTON_GAME_ROCKET_MOVE, "Rocket"), (BUTTON_GAME_HONEYDROP, "Pop blocks"));
         all[Forms.FORM_GAMES] = gamesForm;
 
         var (invite, i) = ui.Form("Form_Invite", "Play together", "Share your room code with a friend, or paste theirs.");
