@@ -14,6 +14,8 @@ public sealed partial class WorldDrawer
         new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) },
         new[] { 0, 2, 1, 0, 3, 2 });
 
+    private const string DIRTINESS = "_Dirtiness";
+
     private static readonly object spriteQuadKey = new();
     private static readonly object dotKey = new();
     private TexturePixels? dot;
@@ -81,7 +83,20 @@ public sealed partial class WorldDrawer
             UvOffset = material.mainTextureOffset,
             FlipV = true,
             Blend = material.transparent,
+            Dirt = Dirt(material),
         };
+    }
+
+    /// <summary>The dirt a material asks for, kept between 0 and 1; a material without the value, or a broken one, is clean.</summary>
+    public static float Dirt(Material material)
+    {
+        if (!material.HasProperty(DIRTINESS))
+        {
+            return 0f;
+        }
+
+        float value = material.GetFloat(DIRTINESS);
+        return float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
     private static bool IsUnlit(string shader) => shader.Contains("Unlit", StringComparison.OrdinalIgnoreCase)

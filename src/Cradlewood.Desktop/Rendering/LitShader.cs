@@ -16,6 +16,7 @@ public static class LitShader
         uniform vec4 uvTransform;
         uniform int flipV;
         out vec3 fragPosition;
+        out vec3 fragDirtPos;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -23,6 +24,9 @@ public static class LitShader
         {
             fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // Smudges stay on the surface as it moves and keep one size whatever the mesh's own scale.
+            vec3 scale = vec3(length(matModel[0].xyz), length(matModel[1].xyz), length(matModel[2].xyz));
+            fragDirtPos = vertexPosition * scale;
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragTexCoord = flipV == 1 ? vec2(uv.x, 1.0 - uv.y) : uv;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -35,6 +39,7 @@ public static class LitShader
         #version 330
         #define MAX_POINT_LIGHTS 8
         in vec3 fragPosition;
+        in vec3 fragDirtPos;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -55,11 +60,35 @@ public static class LitShader
         uniform int unlit;
         uniform float specular;
         uniform vec3 emission;
+        uniform float dirt;
+        uniform float dirtScale;
         out vec4 finalColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        float noise(vec3 p)
+        {
+            vec3 i = floor(p);
+            vec3 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 rgb = base.rgb;
+            if (dirt > 0.0)
+            {
+                // Soft brown-grey blotches with a finer grain inside, stronger as the value rises.
+                vec3 p = fragDirtPos * dirtScale;
+                float n = noise(p) * 0.65 + noise(p * 2.7 + 5.0) * 0.35;
+                float smudge = smoothstep(0.45, 0.7, n) * (0.75 + 0.25 * noise(p * 9.0));
+                rgb = mix(rgb, vec3(0.42, 0.34, 0.27), clamp(dirt * smudge * 1.3, 0.0, 0.85));
+            }
             if (unlit == 0)
             {
                 vec3 n = normalize(fragNormal);

@@ -9,7 +9,7 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     public Shader Shader { get; }
 
     private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPos, pointColor, pointRange;
-    private readonly int fogOn, fogColor, fogStart, fogEnd, unlit, specular, emission, uvTransform, flipV;
+    private readonly int fogOn, fogColor, fogStart, fogEnd, unlit, specular, emission, uvTransform, flipV, dirt, dirtScale;
 
     public LitShaderProgram()
     {
@@ -36,6 +36,8 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         emission = Location("emission");
         uvTransform = Location("uvTransform");
         flipV = Location("flipV");
+        dirt = Location("dirt");
+        dirtScale = Location("dirtScale");
         // raylib binds the model matrix only when the shader says where it goes.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Location("matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Location("matNormal");
@@ -86,6 +88,8 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         var transform = new Vector4(surface.UvScale, surface.UvOffset.X, surface.UvOffset.Y);
         Raylib.SetShaderValue(Shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
         SetInt(flipV, surface.FlipV ? 1 : 0);
+        SetFloat(dirt, surface.Dirt);
+        SetFloat(dirtScale, SurfaceMaterial.DIRT_SPOTS_PER_UNIT);
     }
 
     private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);

@@ -24,6 +24,12 @@ public readonly record struct SurfaceMaterial(Color Color, TexturePixels? Textur
     /// <summary>Blend even when the colour is opaque (the material says it is transparent).</summary>
     public bool Blend { get; init; }
 
+    /// <summary>How many smudge blotches fit in one world unit.</summary>
+    public const float DIRT_SPOTS_PER_UNIT = 14f;
+
+    /// <summary>How much of the surface is smudged with dirt, 0 (clean) to 1.</summary>
+    public float Dirt { get; init; }
+
     /// <summary>A plain lit colour.</summary>
     public static SurfaceMaterial Of(Color color) => new(color);
 

@@ -202,6 +202,13 @@ public static partial class MainScene
         };
         forms.cameras[0]!.tag = "MainCamera";
         forms.cameras[MainPrefs.PREVIEW_CAMERA_PREVIEW]!.AddComponent<PreviewFraming>().roomCentre = ROOM_CENTRE;
+        // The close-up looks at the face from level height while the sun comes from high up: without a fill light
+        // the lower face gets only the cool ambient and reads as a dark smear.
+        var fill = forms.cameras[MainPrefs.PREVIEW_CAMERA_PREVIEW]!.AddChild("Preview_Fill_Light", Vector3.Zero).AddComponent<Light>();
+        fill.type = LightType.Point;
+        fill.color = new Color(1f, 0.93f, 0.85f);
+        fill.intensity = 0.6f;
+        fill.range = 4f;
     }
 
     private static GameObject Camera(GameObject world, string name, Vector3 position, Vector3 lookAt)

@@ -64,4 +64,29 @@ public sealed class EngineConversionTests
         Assert.Equal(new Vector3(0.5f, 0.25f, 1f), fog.Color);
         Assert.True(settings.FogAmount(fog.End) > 0.9f, $"engine fog at {fog.End} is only {settings.FogAmount(fog.End)}");
     }
+
+    public static TheoryData<float?, float> DirtCases => new()
+    {
+        { null, 0f },
+        { 0f, 0f },
+        { 0.65f, 0.65f },
+        { 1.5f, 1f },
+        { -0.2f, 0f },
+        { float.NaN, 0f },
+        { float.PositiveInfinity, 0f },
+    };
+
+    /// <summary>Tests that a material's dirt value reaches the shader as is, kept between 0 and 1, and that a missing or broken one draws clean.</summary>
+    [Theory]
+    [MemberData(nameof(DirtCases))]
+    public void Dirt_value_is_kept_in_range(float? value, float drawn)
+    {
+        var material = new Material("Baby_Skin");
+        if (value is { } v)
+        {
+            material.SetFloat("_Dirtiness", v);
+        }
+
+        Assert.Equal(drawn, WorldDrawer.Dirt(material));
+    }
 }
