@@ -35,16 +35,21 @@ public sealed class WindowClickTests
     {
         string? output = RunCheckScene(log => new[]
         {
-            // The first click waits for the scene to be up: one sent before the button exists is rightly lost.
+            // The first click waits for the scene to be up: one sent before the button exists is rightly lost, and a
+            // slow machine may log a press after the next try was sent, so the count goes on from what was seen.
             "for try in 1 2 3 4 5 6 7 8; do",
             "  xdotool click 1",
             $"  for wait in $(seq 30); do grep -q 'Button_Check pressed' '{log}' && break; sleep 0.1; done",
             $"  grep -q 'Button_Check pressed' '{log}' && break",
             "done",
+            "sleep 1",
+            $"n=$(grep -o 'Button_Check pressed ([0-9]*)' '{log}' | tail -n 1 | tr -dc 0-9)",
+            "echo \"presses before: ${n:-0}\"",
             "xdotool click 1; sleep 0.3",
-            // A quick double click: two clicks inside a few frames.
-            "xdotool click --repeat 2 --delay 30 1",
-            $"for wait in $(seq 50); do grep -q 'Button_Check pressed (4)' '{log}' && break; sleep 0.1; done",
+            // A quick double click, its clicks a few frames apart even when software drawing is slow.
+            "xdotool click --repeat 2 --delay 150 1",
+            "want=$(( ${n:-0} + 3 ))",
+            $"for wait in $(seq 50); do grep -q \"Button_Check pressed ($want)\" '{log}' && break; sleep 0.1; done",
             // Time for a doubled click to show.
             "sleep 1",
         });
@@ -53,8 +58,11 @@ public sealed class WindowClickTests
             return;
         }
 
-        Assert.Contains("Button_Check pressed (4)", output);
-        Assert.DoesNotContain("Button_Check pressed (5)", output);
+        var before = System.Text.RegularExpressions.Regex.Match(output, @"presses before: (\d+)");
+        Assert.True(before.Success, output);
+        int expected = int.Parse(before.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) + 3;
+        Assert.Contains($"Button_Check pressed ({expected})", output);
+        Assert.DoesNotContain($"Button_Check pressed ({expected + 1})", output);
     }
 
     // Runs the check scene under xvfb-run with the pointer over its green button, then the given shell lines
