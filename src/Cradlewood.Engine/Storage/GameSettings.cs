@@ -66,7 +66,18 @@ public sealed class GameSettings
         return s;
     }
 
-    public void Set(string key, string value) => values[key] = value;
+    /// <summary>Raised with the key after <see cref="Set"/> changed a value, so readers that cache a setting refresh it.</summary>
+    public event Action<string>? Changed;
+
+    public void Set(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old) && string.Equals(old, value, StringComparison.Ordinal))
+        {
+            return;
+        }
+        values[key] = value;
+        Changed?.Invoke(key);
+    }
 
     public bool Has(string key) => values.ContainsKey(key);
 
