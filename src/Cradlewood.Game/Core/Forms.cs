@@ -15,6 +15,11 @@ public sealed class Forms : Component
     public const int FORM_EXIT = 7;
     public const int FORM_SHARE_INSTRUCTIONS = 9;
     public const int FORM_LEAVE_QUESTION = 10;
+    public const int FORM_SETTINGS = 11;
+    public const int FORM_WELCOME_BACK = 12;
+
+    /// <summary>Length of the forms table.</summary>
+    public const int FORM_COUNT = 13;
     public const float CLOSE_TIMER_MAX_DELAY = 0.5f;
 
     public GameObject?[] allForms = Array.Empty<GameObject?>();

@@ -21,7 +21,7 @@ public static partial class MainScene
         forms.formBackground = background.gameObject;
         forms.formBackground.SetActive(false);
 
-        var all = new GameObject?[Forms.FORM_LEAVE_QUESTION + 1];
+        var all = new GameObject?[Forms.FORM_COUNT];
         var (about, a) = ui.Form("Form_About", "Cradlewood", "Look after your baby: feed it, change its diaper, play, bathe it and tuck it in.", height: 420f);
         a.Row(0f, (BUTTON_HOW_TO_PLAY, "How to play"), (BUTTON_MORE_GAMES, "More games"), (BUTTON_INSTAGRAM, "Follow us"));
         a.Row(-90f, (BUTTON_PRIVACY_POLICY, "Privacy"), (BUTTON_TERMS_OF_USE, "Terms of use"), (BUTTON_EULA, "Licence"));
