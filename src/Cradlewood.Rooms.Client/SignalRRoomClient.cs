@@ -32,6 +32,18 @@ public sealed partial class SignalRRoomClient : IRoomServiceClient
 
     public Uri HubAddress => hubAddress;
 
+    /// <summary>The connection to the service is up (it may not be authenticated yet).</summary>
+    public bool IsConnected
+    {
+        get
+        {
+            lock (gate)
+            {
+                return hub?.State == HubConnectionState.Connected;
+            }
+        }
+    }
+
     /// <summary>Work that arrived and waits for the next <see cref="DispatchPending"/>.</summary>
     public int PendingCount => pending.Count;
 
