@@ -124,6 +124,8 @@ public static partial class MainScene
         var trigger = coin.AddComponent<SphereCollider>();
         trigger.radius = 0.22f;
         trigger.isTrigger = true;
+        // A trigger counts only against a body: the coin carries one that physics never moves.
+        coin.AddComponent<Rigidbody>().isKinematic = true;
         var networkCoin = coin.AddComponent<NetworkCoin>();
         networkCoin.scaleTarget = coin.transform.localScale;
         var sound = new GameObject("Audio_Coin", coin.transform).AddComponent<AudioSource>();
@@ -138,6 +140,7 @@ public static partial class MainScene
     private static GameObject RemoteBaby(GameObject parent, RoomArt art)
     {
         var go = parent.AddChild("Remote_Player", BABY_START);
+        go.tag = TAG_NETWORK_BABY;
         go.transform.localRotation = MathUtil.FromEuler(0f, -110f, 0f);
         var rig = BabyModel.Build(go.transform);
         var player = go.AddComponent<RemotePlayer>();

@@ -94,6 +94,7 @@ public sealed class RemotePlayer : Component
 
     public void UpdatePlayerDestination(Vector3 point) => agent?.SetDestination(point);
 
+    /// <summary>The skin of that index (an index the shop has no skin for changes nothing); the diaper shows again.</summary>
     public void UpdatePlayerBodyColor(int index)
     {
         if (Table(main?.m_ShopManager?.body, index) is { } skin)
@@ -113,8 +114,8 @@ public sealed class RemotePlayer : Component
                     r.sharedMaterial = own;
                 }
             }
+            diaperObj?.SetActive(true);
         }
-        diaperObj?.SetActive(true);
     }
 
     public void UpdatePlayerHairstyle(int index)
