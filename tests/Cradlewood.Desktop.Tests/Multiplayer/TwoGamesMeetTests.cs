@@ -28,8 +28,8 @@ public sealed partial class TwoGamesMeetTests : IAsyncLifetime
         Directory.Delete(folder, recursive: true);
     }
 
-    private string Preamble(string name) => $"""
-        setting room.address {service!.Address}
+    private string Preamble(string name, string? address = null) => $"""
+        setting room.address {address ?? service!.Address.ToString()}
         clock 2026-12-23T10:00:00
         pref int Pref_tutorial_mode 1
         pref string Daily_Date "12/23/2026 00:00:00"
@@ -55,10 +55,24 @@ public sealed partial class TwoGamesMeetTests : IAsyncLifetime
     [GeneratedRegex(@"^([A-Z]{4})\r?$", RegexOptions.Multiline)]
     private static partial Regex CodeLine();
 
+    /// <summary>Tests the meeting through the service the test started.</summary>
     [Fact]
-    public void Two_headless_games_meet_in_one_room()
+    public void Two_headless_games_meet_in_one_room() => Meet(null);
+
+    /// <summary>Tests that on a loopback address nobody answers, the first game starts the service itself and the second finds it.</summary>
+    [Fact]
+    public void The_first_game_starts_the_service_the_second_one_finds()
     {
-        var owner = Write("owner.scenario", Preamble("Anna") + """
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        Meet($"http://127.0.0.1:{port}");
+    }
+
+    private void Meet(string? address)
+    {
+        var owner = Write("owner.scenario", Preamble("Anna", address) + """
             press Button_Create_Room
             wait-until NetworkManager.localPlayerId > 0 20
             print NetworkManager.RoomIdCode
@@ -80,7 +94,7 @@ public sealed partial class TwoGamesMeetTests : IAsyncLifetime
             Thread.Sleep(50);
         }
 
-        var guest = Write("guest.scenario", Preamble("Ben") + $"""
+        var guest = Write("guest.scenario", Preamble("Ben", address) + $"""
             call NetworkManager.inputFieldRoomId.SetTextWithoutNotify {code.Groups[1].Value.ToLowerInvariant()}
             press Button_Join_Room
             wait-until NetworkManager.players.Count == 1 60
@@ -92,6 +106,11 @@ public sealed partial class TwoGamesMeetTests : IAsyncLifetime
         using var ben = GameProcess.Start(new[] { "--headless", "--script", guest, "--seed", "4" });
 
         Assert.True(ben.WaitForExit(Patience) == 0, "the guest:\n" + ben.Output);
+        if (address != null)
+        {
+            Assert.Contains("Started the room service in this game at", anna.Output, StringComparison.Ordinal);
+            Assert.DoesNotContain("Started the room service", ben.Output, StringComparison.Ordinal);
+        }
         Assert.True(anna.WaitForExit(Patience) == 0, "the owner:\n" + anna.Output);
         Assert.Contains("ok: 7 expects held", anna.Output, StringComparison.Ordinal);
         Assert.Contains("ok: 4 expects held", ben.Output, StringComparison.Ordinal);
