@@ -92,11 +92,11 @@ public sealed class RedisNodeWatch(RedisConnection redis, RedisRoomStore store, 
                 {
                     foreach (var (playerId, nodeId) in await store.MembersAsync(room).ConfigureAwait(false))
                     {
-                        if (nodeId == other && await store.LeaveAsync(room, playerId).ConfigureAwait(false))
+                        if (nodeId == other && await store.LeaveAsync(room, playerId).ConfigureAwait(false) is { } others)
                         {
                             removed++;
                             var frame = RoomCodec.Encode(RoomHub.LeftMessage(playerId));
-                            await hub.Clients.Group(RoomHub.GroupName(room)).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+                            await hub.Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
                         }
                     }
                 }
