@@ -72,6 +72,32 @@ public sealed class ScaleOutTests
     }
 
     [Fact]
+    public async Task A_newcomer_hears_of_each_player_once_even_right_behind_a_record_in_flight()
+    {
+        await using var cluster = await RoomCluster.StartAsync(RoomCluster.REDIS);
+        for (var round = 0; round < 20; round++)
+        {
+            var code = RoomCluster.NewCode();
+            await using var a = await RoomTestClient.ConnectAsync(cluster.Node(0));
+            await using var b = await RoomTestClient.ConnectAsync(cluster.Node(1));
+            await using var c = await RoomTestClient.ConnectAsync(cluster.Node(1));
+            await a.EnterAsync(code, Records.Init("Ann"));
+            // b's record goes out while c joins on b's node.
+            await b.EnterAsync(code, null, create: false);
+            var entering = c.EnterAsync(code, Records.Init("Cid"), create: false);
+            await b.SendAsync(Records.Init("Bob"));
+            var init = await entering;
+            var listed = Enumerable.Range(0, init[2].AsInt()).Select(k => Records.Listed(init, k)[0].AsInt()).ToList();
+
+            await a.SendAsync(Records.Name(a.PlayerId, "Sentinel"));
+            var (_, before) = await c.UntilAsync(m => m.Type == RoomProtocol.STATE_UPDATE && m[0].AsInt() == a.PlayerId);
+            var heardOf = listed.Concat(before.Where(m => m.Type == RoomProtocol.PLAYER_JOINED).Select(m => m[0].AsInt())).ToList();
+            Assert.Equal(heardOf.Distinct(), heardOf);
+            Assert.Equal(new[] { a.PlayerId, b.PlayerId }.Order(), heardOf.Order());
+        }
+    }
+
+    [Fact]
     public async Task A_node_that_stops_takes_its_players_out_of_the_room()
     {
         await using var cluster = await RoomCluster.StartAsync(RoomCluster.REDIS);
@@ -134,5 +160,29 @@ public sealed class ScaleOutTests
         await Wait.ForAsync(Task.WhenAll(a.Closed, b.Closed), "both room connections to end");
         var e = await Assert.ThrowsAsync<HubException>(() => lobby.CreateOrJoinAsync(RoomCluster.NewCode()));
         Assert.Contains("cannot reach its rooms", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task When_Redis_is_back_the_nodes_serve_rooms_again()
+    {
+        await using var cluster = await RoomCluster.StartAsync(RoomCluster.REDIS);
+        await using var a = await RoomTestClient.ConnectAsync(cluster.Node(0));
+        await a.EnterAsync(RoomCluster.NewCode(), Records.Init("Ann"));
+        cluster.Redis!.Kill();
+        await Wait.ForAsync(a.Closed, "the room connection to end");
+
+        await cluster.RestartRedisAsync();
+        var code = RoomCluster.NewCode();
+        await using var b = await RoomTestClient.ConnectAsync(cluster.Node(0));
+        await using var c = await RoomTestClient.ConnectAsync(cluster.Node(1));
+        await Wait.RetryAsync<string, HubException>(() => b.CreateOrJoinAsync(code), "node 0 to serve rooms again");
+        Assert.Equal(RoomProtocol.PLAYER_INIT, (await b.NextAsync()).Type);
+        await b.SendAsync(Records.Init("Bob"));
+        await Wait.RetryAsync<string, HubException>(() => c.JoinAsync(code), "node 1 to serve rooms again");
+        var init = await c.NextAsync();
+        Assert.Equal(1, init[2].AsInt());
+        Assert.Equal("Bob", Records.Listed(init, 0)[1].AsString());
+        await c.SendAsync(Records.Init("Cid"));
+        Assert.Equal("Cid", (await b.NextAsync())[1].AsString());
     }
 }

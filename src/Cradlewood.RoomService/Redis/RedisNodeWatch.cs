@@ -36,6 +36,10 @@ public sealed class RedisNodeWatch(RedisConnection redis, RedisRoomStore store, 
     public override async Task StopAsync(CancellationToken cancellationToken)
     {
         await base.StopAsync(cancellationToken).ConfigureAwait(false);
+        if (node.StoreLost)
+        {
+            return;
+        }
         // A node that stops in order says so at once rather than waiting for its heartbeat to run out.
         try
         {

@@ -20,17 +20,18 @@ internal sealed class RedisServer : IDisposable
 
     public string ConnectionString => $"127.0.0.1:{Port}";
 
-    public static async Task<RedisServer> StartAsync()
+    /// <summary>Starts a server, on <paramref name="port"/> when given (a restart where the last one was).</summary>
+    public static async Task<RedisServer> StartAsync(int? port = null)
     {
         var exe = new[] { "/usr/bin/redis-server", "/usr/local/bin/redis-server" }.FirstOrDefault(File.Exists)
             ?? throw new InvalidOperationException("redis-server is not installed (apt-get install redis-server)");
         var dir = Directory.CreateTempSubdirectory("cradlewood-redis-").FullName;
         for (var attempt = 0; ; attempt++)
         {
-            var port = Ports.Free();
+            var listen = port ?? Ports.Free();
             var start = new ProcessStartInfo(exe)
             {
-                ArgumentList = { "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--bind", "127.0.0.1",
+                ArgumentList = { "--port", listen.ToString(System.Globalization.CultureInfo.InvariantCulture), "--bind", "127.0.0.1",
                     "--dir", dir, "--save", "", "--appendonly", "no", "--daemonize", "no", "--protected-mode", "yes" },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -41,7 +42,7 @@ internal sealed class RedisServer : IDisposable
             p.ErrorDataReceived += (_, _) => { };
             p.BeginOutputReadLine();
             p.BeginErrorReadLine();
-            var server = new RedisServer(p, dir, port);
+            var server = new RedisServer(p, dir, listen);
             try
             {
                 await Wait.UntilAsync(() => p.HasExited || server.Answers(), "redis-server to listen");
@@ -55,7 +56,7 @@ internal sealed class RedisServer : IDisposable
             {
                 return server;
             }
-            if (attempt >= 3)
+            if (attempt >= 3 || port != null)
             {
                 throw new InvalidOperationException("redis-server did not start");
             }

@@ -17,7 +17,7 @@ internal sealed class RoomCluster : IAsyncDisposable
         this.settings = settings;
     }
 
-    public RedisServer? Redis { get; }
+    public RedisServer? Redis { get; private set; }
 
     public IReadOnlyList<RoomServiceHost> Nodes => nodes;
 
@@ -64,6 +64,14 @@ internal sealed class RoomCluster : IAsyncDisposable
         var node = await RoomServiceHost.StartAsync("http://127.0.0.1:0", settings);
         nodes.Add(node);
         return node;
+    }
+
+    /// <summary>A new, empty redis-server where the last one listened.</summary>
+    public async Task RestartRedisAsync()
+    {
+        var port = Redis!.Port;
+        Redis.Dispose();
+        Redis = await RedisServer.StartAsync(port);
     }
 
     public async Task StopNodeAsync(int i)

@@ -69,14 +69,17 @@ internal sealed class RoomTestClient : IAsyncDisposable
     public Task<string> JoinAsync(string code) =>
         hub.InvokeAsync<string>(RoomProtocol.JOIN_ROOM, code, new Dictionary<string, string> { ["DivuVuvezev"] = "Room" });
 
-    /// <summary>Enters a room as the game does: join, read "player_init", answer with the own record.</summary>
-    public async Task<RoomMessage> EnterAsync(string code, RoomMessage record, bool create = true)
+    /// <summary>Enters a room as the game does: join, read "player_init", answer with the own record (unless null).</summary>
+    public async Task<RoomMessage> EnterAsync(string code, RoomMessage? record, bool create = true)
     {
         Room = await Wait.ForAsync(create ? CreateOrJoinAsync(code) : JoinAsync(code), "the join to " + code);
         var init = await NextAsync();
         Assert.Equal(RoomProtocol.PLAYER_INIT, init.Type);
         PlayerId = init[1].AsInt();
-        await SendAsync(record);
+        if (record != null)
+        {
+            await SendAsync(record);
+        }
         return init;
     }
 

@@ -18,6 +18,28 @@ internal static class Wait
         }
     }
 
+    /// <summary>Tries <paramref name="attempt"/> until it succeeds, that is until it throws no <typeparamref name="TException"/>.</summary>
+    public static async Task<T> RetryAsync<T, TException>(Func<Task<T>> attempt, string what, TimeSpan? timeout = null)
+        where TException : Exception
+    {
+        var deadline = DateTime.UtcNow + (timeout ?? Default);
+        while (true)
+        {
+            try
+            {
+                return await attempt();
+            }
+            catch (TException) when (DateTime.UtcNow < deadline)
+            {
+                await Task.Delay(20);
+            }
+            catch (TException e)
+            {
+                throw new TimeoutException("Timed out waiting for " + what, e);
+            }
+        }
+    }
+
     public static async Task<T> ForAsync<T>(Task<T> task, string what, TimeSpan? timeout = null)
     {
         var done = await Task.WhenAny(task, Task.Delay(timeout ?? Default));
