@@ -82,7 +82,6 @@ public sealed class RoomTooltips : Component
         yield return SettingsForm.BUTTON_SETTINGS;
     }
 
-    // Above the button; where the top of the canvas leaves no room (the buttons at the top right), to its left.
     private void Place(Rect button)
     {
         if (canvas == null)
@@ -96,10 +95,15 @@ public sealed class RoomTooltips : Component
         var w = area.size / scale;
         var centre = (button.center - area.min) / scale;
         float top = (button.yMax - area.y) / scale;
-        Vector2 at = top + GAP + size.Y <= w.Y
+        float left = (button.xMin - area.x) / scale;
+        float right = (button.xMax - area.x) / scale;
+        // Above when it fits there whole; else beside the button, on the side with room (the column at the right edge).
+        Vector2 at = top + GAP + size.Y <= w.Y && centre.X - size.X / 2f >= 0f && centre.X + size.X / 2f <= w.X
             ? new Vector2(centre.X, top + GAP + size.Y / 2f)
-            : new Vector2((button.xMin - area.x) / scale - GAP - size.X / 2f, centre.Y);
-        at.X = Math.Clamp(at.X, size.X / 2f, MathF.Max(size.X / 2f, w.X - size.X / 2f));
+            : left - GAP - size.X >= 0f
+                ? new Vector2(left - GAP - size.X / 2f, centre.Y)
+                : new Vector2(right + GAP + size.X / 2f, centre.Y);
+        at.Y = Math.Clamp(at.Y, size.Y / 2f, MathF.Max(size.Y / 2f, w.Y - size.Y / 2f));
         rt.Place(Vector2.Zero, at, size, new Vector2(0.5f));
     }
 }

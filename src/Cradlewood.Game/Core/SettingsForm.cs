@@ -137,7 +137,7 @@ public sealed class SettingsForm : Component
         SetText(textFullscreen, Fullscreen ? "Fullscreen: on" : "Fullscreen: off");
         SetText(textWindowSize, "Window: " + (ParseSize(WindowSize) is { } wh ? $"{wh.Width} x {wh.Height}" : "last size"));
         SetText(textPatterns, Patterns ? "Colour patterns: on" : "Colour patterns: off");
-        SetText(textAntialiasing, "Smoothing: " + Antialiasing);
+        SetText(textAntialiasing, "Anti-aliasing: " + Antialiasing);
     }
 
     /// <summary>A size preset as width and height, or null for "remember" and anything unknown.</summary>

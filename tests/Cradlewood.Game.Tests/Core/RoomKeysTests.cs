@@ -148,15 +148,19 @@ public class RoomKeysTests
     [InlineData(MainPrefs.BUTTON_SHOP, "Shop (S)")]
     [InlineData(MainPrefs.BUTTON_FUN, "Games (G)")]
     [InlineData(SettingsForm.BUTTON_SETTINGS, "Settings")]
-    public void Hovering_an_action_shows_its_key_in_a_tooltip_that_stays_on_screen_and_clear_of_the_button(string button, string words)
+    public void Hovering_an_action_shows_its_key_in_a_tooltip_that_stays_on_screen_and_clear_of_the_buttons(string button, string words)
     {
         var room = new TestRoom();
         Hover(room, button);
         Assert.Equal(words, Tips(room).Shown);
         var tip = room.Object(RoomTooltips.TOOLTIP).GetComponent<Graphic>()!.GetScreenRect();
-        var under = room.Object(button).GetComponent<Graphic>()!.GetScreenRect();
         Assert.True(tip.xMin >= 0f && tip.yMin >= 0f && tip.xMax <= room.Host.Screen.width && tip.yMax <= room.Host.Screen.height, $"{tip} is off the screen");
-        Assert.False(Overlaps(tip, under), $"{tip} covers {under}");
+        // Neither the button it names nor a neighbour is hidden under it.
+        foreach (var other in room.Object("Canvas_Main").GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy))
+        {
+            var r = other.GetComponent<Graphic>()!.GetScreenRect();
+            Assert.False(Overlaps(tip, r), $"{tip} covers {other.name} at {r}");
+        }
         room.Host.Input.SetPointer(false, new System.Numerics.Vector2(640f, 360f));
         room.Frames(1);
         Assert.Null(Tips(room).Shown);

@@ -61,7 +61,7 @@ public sealed class SettingsFormTests : IDisposable
         { SettingsForm.FULLSCREEN, "display.fullscreen", "true", SettingsForm.FULLSCREEN, "Fullscreen: on" },
         { SettingsForm.WINDOW_SIZE, "display.windowSize", "1280x720", SettingsForm.WINDOW_SIZE, "Window: 1280 x 720" },
         { SettingsForm.PATTERNS, "display.patterns", "false", SettingsForm.PATTERNS, "Colour patterns: off" },
-        { SettingsForm.ANTIALIASING, "graphics.antialiasing", "off", SettingsForm.ANTIALIASING, "Smoothing: off" },
+        { SettingsForm.ANTIALIASING, "graphics.antialiasing", "off", SettingsForm.ANTIALIASING, "Anti-aliasing: off" },
     };
 
     [Theory]
@@ -123,7 +123,7 @@ public sealed class SettingsFormTests : IDisposable
         var room = Room();
         room.PressAndStep(SettingsForm.BUTTON_SETTINGS);
         Assert.Equal("50%", Text(room, "Room_Settings_Music_Value"));
-        Assert.Equal("Smoothing: auto", Form(room).textAntialiasing!.text);
+        Assert.Equal("Anti-aliasing: auto", Form(room).textAntialiasing!.text);
         Assert.Equal("Window: last size", Form(room).textWindowSize!.text);
         Assert.Contains(room.Host.Log.Lines, l => l.Contains("\"audio.music\"", StringComparison.Ordinal));
         room.PressAndStep(SettingsForm.MUSIC_UP);
