@@ -20,18 +20,18 @@ public static partial class MainScene
         main.gameObject.AddComponent<RoomKeys>().main = main;
         BuildTooltips(scene, main, forms.Art);
 
-        var (form, f) = forms.Form("Form_Settings", "Settings", "", height: 620f);
-        form.Rect().sizeDelta = new Vector2(1000f, 620f);
+        var (form, f) = forms.Form("Form_Settings", "Settings", "", height: 570f);
+        form.Rect().sizeDelta = new Vector2(1000f, 570f);
         var settings = form.AddComponent<SettingsForm>();
-        settings.textMaster = VolumeRow(f, "Master volume", "Master", 160f);
-        settings.textMusic = VolumeRow(f, "Music", "Music", 70f);
-        settings.textEffects = VolumeRow(f, "Effects", "Effects", -20f);
-        settings.textMute = Switch(f, MUTE, -SETTINGS_COLUMN, -110f);
-        settings.textFullscreen = Switch(f, FULLSCREEN, SETTINGS_COLUMN, 160f);
-        settings.textWindowSize = Switch(f, WINDOW_SIZE, SETTINGS_COLUMN, 70f);
-        settings.textPatterns = Switch(f, PATTERNS, SETTINGS_COLUMN, -20f);
-        settings.textAntialiasing = Switch(f, ANTIALIASING, SETTINGS_COLUMN, -110f);
-        f.Label("Room_Settings_Keys", "F11 or Alt+Enter: fullscreen.   Escape: close.", A.Center, new Vector2(0f, -215f), new Vector2(900f, 40f), 22, Palette.WoodDark);
+        settings.textMaster = VolumeRow(f, "Master volume", "Master", 130f);
+        settings.textMusic = VolumeRow(f, "Music", "Music", 45f);
+        settings.textEffects = VolumeRow(f, "Effects", "Effects", -40f);
+        settings.textMute = Switch(f, MUTE, -SETTINGS_COLUMN, -125f);
+        settings.textFullscreen = Switch(f, FULLSCREEN, SETTINGS_COLUMN, 130f);
+        settings.textWindowSize = Switch(f, WINDOW_SIZE, SETTINGS_COLUMN, 45f);
+        settings.textPatterns = Switch(f, PATTERNS, SETTINGS_COLUMN, -40f);
+        settings.textAntialiasing = Switch(f, ANTIALIASING, SETTINGS_COLUMN, -125f);
+        f.Label("Room_Settings_Keys", "F11 or Alt+Enter: fullscreen.   Escape: close.", A.Center, new Vector2(0f, -210f), new Vector2(900f, 40f), 22, Palette.WoodDark);
         all[Forms.FORM_SETTINGS] = form;
     }
 
