@@ -28,13 +28,20 @@ public sealed class DesktopWindow
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // High-DPI: the frame buffer has the monitor's own pixels, so text and edges stay sharp on a scaled desktop.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
         if (!Raylib.IsWindowReady())
         {
             HostLog.Write("The window could not be opened (no display?). Run under xvfb-run on a machine without one.");
             return 3;
         }
+        WindowIcon.Apply();
+        // A run that is watched or scripted (a picture, a frame count, a scenario) opens as every other one and leaves
+        // the player's remembered window alone.
+        bool automated = options.Frames != null || options.ScriptPath != null || options.ScreenshotPath != null;
+        var window = new WindowStateKeeper(automated ? null : WindowStateFile.DefaultPath(), HostLog.Write);
+        window.Restore();
         Raylib.SetTargetFPS(TARGET_FPS);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -97,6 +104,7 @@ public sealed class DesktopWindow
                 return !done;
             }
             context.PresentFrame = Present;
+            context.Window = window;
             scene.Start(context);
             while (!done)
             {
@@ -114,6 +122,7 @@ public sealed class DesktopWindow
                     Raylib.SetWindowFocused();
                 }
 
+                window.Step(frameInput.FullscreenPressed);
                 scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
                 if (scene.WantsQuit)
                 {
@@ -129,6 +138,7 @@ public sealed class DesktopWindow
 
             scene.Stop();
         }
+        window.Save();
         Raylib.CloseWindow();
         return exitCode;
     }
