@@ -51,6 +51,10 @@ public sealed partial class EventsManager
         });
         Exact(BUTTON_BACK_TO_SHOP, _ => { Shop?.ShowShopPage(ShopPages.Main); return GOES_ON; });
         Exact(BUTTON_FORM_X, _ => { FormsOf?.HideForm(); return GOES_ON; });
+        foreach (var name in WelcomeBack.DISMISS_BUTTONS)
+        {
+            Exact(name, b => { main?.GetComponent<WelcomeBack>()?.Dismiss(); return b.name == WelcomeBack.FORM_NAME ? ENDS : GOES_ON; });
+        }
         Prefix(BODY_PREFIX, _ => { Shop?.ClickOverShopItemSkin(main?.characterValues?.LastSelectedBody ?? 0); return GOES_ON; });
         Prefix(CLOTHES_PREFIX, b => { Shop?.ClickOverShopItemClothes(b.name); return GOES_ON; });
         Prefix(COVERLET_PREFIX, b => { Shop?.ClickOverShopItemCoverlet(b.name); return GOES_ON; });

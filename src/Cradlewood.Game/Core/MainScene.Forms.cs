@@ -68,6 +68,7 @@ public static partial class MainScene
 
         var (leave, _) = ui.Form("Form_Leave_Question", "Leave the room?", "Your baby goes back home.");
         all[Forms.FORM_LEAVE_QUESTION] = leave;
+        all[Forms.FORM_WELCOME_BACK] = BuildWelcomeBack(ui, main);
         forms.allForms = all;
 
         BuildLaterScreens(scene, ui, main);
