@@ -64,6 +64,7 @@ public static partial class MainScene
         all[Forms.FORM_SHARE_INSTRUCTIONS] = share;
 
         BuildSettings(scene, main, ui, all);
+        all[Forms.FORM_WELCOME_BACK] = BuildWelcomeBack(ui, main);
         forms.allForms = all;
 
         BuildLaterScreens(scene, ui, main);
