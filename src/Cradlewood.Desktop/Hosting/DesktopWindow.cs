@@ -1,4 +1,5 @@
 using Cradlewood.Desktop.Audio;
+using Cradlewood.Desktop.Diagnostics;
 using Cradlewood.Desktop.Input;
 using Cradlewood.Desktop.Platform;
 using Cradlewood.Desktop.Rendering;
@@ -28,14 +29,20 @@ public sealed class DesktopWindow
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
         if (!Raylib.IsWindowReady())
         {
             HostLog.Write("The window could not be opened (no display?). Run under xvfb-run on a machine without one.");
             return 3;
         }
-        Raylib.SetTargetFPS(TARGET_FPS);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : TARGET_FPS);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
@@ -49,6 +56,7 @@ public sealed class DesktopWindow
         using (var fonts = new FontCache())
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
+        using (var meter = new FrameMeter(options.PerfLogPath is { } perfLog ? PerfLog.Open(perfLog) : null))
         {
             renderer.FogAllowed = !options.NoFog;
             var clipboard = new RaylibClipboard();
@@ -67,9 +75,12 @@ public sealed class DesktopWindow
                 }
 
                 frame++;
+                meter.BeginDraw();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 draw();
+                meter.EndDraw();
+                meter.DrawOverlay();
                 if (shotRequested)
                 {
                     // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
@@ -89,6 +100,7 @@ public sealed class DesktopWindow
                 Raylib.EndDrawing();
                 textures.EndFrame();
                 meshes.EndFrame();
+                meter.EndFrame();
                 if (Raylib.WindowShouldClose())
                 {
                     done = true;
