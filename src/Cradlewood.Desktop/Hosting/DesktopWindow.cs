@@ -29,7 +29,8 @@ public sealed class DesktopWindow
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampled window: anti-aliasing draws into its own target, chosen once the renderer is known.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (!options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -43,6 +44,8 @@ public sealed class DesktopWindow
             return 3;
         }
         Raylib.SetTargetFPS(options.Uncapped ? 0 : TARGET_FPS);
+        string rendererName = PostProcess.ReadRendererName();
+        HostLog.Write($"Renderer: {rendererName}.");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
@@ -56,12 +59,16 @@ public sealed class DesktopWindow
         using (var fonts = new FontCache())
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
+        using (var post = new PostProcess(rendererName))
         using (var meter = new FrameMeter(options.PerfLogPath is { } perfLog ? PerfLog.Open(perfLog) : null))
         {
             renderer.FogAllowed = !options.NoFog;
             var clipboard = new RaylibClipboard();
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
-            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
+            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard)
+            {
+                PostProcess = post,
+            };
             using var input = new RaylibInput();
             int frame = 0;
             bool done = false;
