@@ -49,6 +49,7 @@ public sealed class EngineScene : IDesktopScene
             Platform = DesktopServices.Create(context.Platform, context.Clipboard, notifications),
         });
         host.Log.Sink = line => Console.Error.WriteLine(line);
+        context.PostProcess?.Follow(host.Settings);
         string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
         host.Prefs.SaveFailed += TellSaveFailed;

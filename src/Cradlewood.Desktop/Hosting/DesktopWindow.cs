@@ -1,4 +1,5 @@
 using Cradlewood.Desktop.Audio;
+using Cradlewood.Desktop.Diagnostics;
 using Cradlewood.Desktop.Input;
 using Cradlewood.Desktop.Platform;
 using Cradlewood.Desktop.Rendering;
@@ -28,14 +29,23 @@ public sealed class DesktopWindow
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampled window: anti-aliasing draws into its own target, chosen once the renderer is known.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (!options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
         if (!Raylib.IsWindowReady())
         {
             HostLog.Write("The window could not be opened (no display?). Run under xvfb-run on a machine without one.");
             return 3;
         }
-        Raylib.SetTargetFPS(TARGET_FPS);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : TARGET_FPS);
+        string rendererName = PostProcess.ReadRendererName();
+        HostLog.Write($"Renderer: {rendererName}.");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
@@ -49,11 +59,16 @@ public sealed class DesktopWindow
         using (var fonts = new FontCache())
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
+        using (var post = new PostProcess(rendererName))
+        using (var meter = new FrameMeter(options.PerfLogPath is { } perfLog ? PerfLog.Open(perfLog) : null))
         {
             renderer.FogAllowed = !options.NoFog;
             var clipboard = new RaylibClipboard();
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
-            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
+            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard)
+            {
+                PostProcess = post,
+            };
             using var input = new RaylibInput();
             int frame = 0;
             bool done = false;
@@ -67,9 +82,12 @@ public sealed class DesktopWindow
                 }
 
                 frame++;
+                meter.BeginDraw();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 draw();
+                meter.EndDraw();
+                meter.DrawOverlay();
                 if (shotRequested)
                 {
                     // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
@@ -89,6 +107,7 @@ public sealed class DesktopWindow
                 Raylib.EndDrawing();
                 textures.EndFrame();
                 meshes.EndFrame();
+                meter.EndFrame();
                 if (Raylib.WindowShouldClose())
                 {
                     done = true;
