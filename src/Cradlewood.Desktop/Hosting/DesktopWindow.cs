@@ -87,6 +87,10 @@ public sealed class DesktopWindow
                     done = true;
                 }
                 Raylib.EndDrawing();
+                if (frame == 1)
+                {
+                    StartupClock.FirstFrameDrawn();
+                }
                 textures.EndFrame();
                 meshes.EndFrame();
                 if (Raylib.WindowShouldClose())
