@@ -27,6 +27,8 @@ public sealed class DesktopWindow
     /// <summary>Runs the scene until it quits, the window closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
+        // The fonts' glyphs are rasterised while the window opens.
+        using var fontRaster = FontRaster.Start(AppContext.BaseDirectory, FontCache.REGULAR_FILE, FontCache.BOLD_FILE);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
@@ -46,7 +48,7 @@ public sealed class DesktopWindow
         int exitCode = 0;
         using (var textures = new TextureCache())
         using (var meshes = new MeshCache())
-        using (var fonts = new FontCache())
+        using (var fonts = new FontCache(fontRaster))
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
         {
