@@ -28,6 +28,8 @@ public sealed class DesktopWindow
     /// <summary>Runs the scene until it quits, the window closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
+        // The fonts' glyphs are rasterised while the window opens.
+        using var fontRaster = FontRaster.Start(AppContext.BaseDirectory, FontCache.REGULAR_FILE, FontCache.BOLD_FILE);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampled window: anti-aliasing draws into its own target, chosen once the renderer is known.
         // High-DPI: the frame buffer has the monitor's own pixels, so text and edges stay sharp on a scaled desktop.
@@ -63,7 +65,7 @@ public sealed class DesktopWindow
         int exitCode = 0;
         using (var textures = new TextureCache())
         using (var meshes = new MeshCache())
-        using (var fonts = new FontCache())
+        using (var fonts = new FontCache(fontRaster))
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
         using (var post = new PostProcess(rendererName))
@@ -112,6 +114,10 @@ public sealed class DesktopWindow
                     done = true;
                 }
                 Raylib.EndDrawing();
+                if (frame == 1)
+                {
+                    StartupClock.FirstFrameDrawn();
+                }
                 textures.EndFrame();
                 meshes.EndFrame();
                 meter.EndFrame();
