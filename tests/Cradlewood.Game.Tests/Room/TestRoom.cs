@@ -18,7 +18,7 @@ internal sealed partial class TestRoom
 
     public TestRoom(Action<PreferenceStore>? prefs = null, DateTime? now = null, bool tutorialDone = true, bool dailyTaken = true,
         Dictionary<string, string>? settings = null, string? storeFile = null, int seed = 7, bool hub = false, bool start = true, bool app = false,
-        Cradlewood.Rooms.IRoomServiceClient? roomClient = null)
+        Cradlewood.Rooms.IRoomServiceClient? roomClient = null, string? settingsFile = null)
     {
         var today = now ?? Start;
         Clock = new ManualClock(today);
@@ -35,7 +35,8 @@ internal sealed partial class TestRoom
         // A first start asks for consent; a returning player has answered.
         Store.SetInt("Pref_Consent_Answer", 1);
         prefs?.Invoke(Store);
-        GameSettings? gameSettings = null;
+        // A settings file is read as the desktop reads it, so what the player changes is written back to it.
+        GameSettings? gameSettings = settingsFile == null ? null : GameSettings.Load(settingsFile, null, Log);
         foreach (var (key, value) in settings ?? new())
         {
             gameSettings ??= new GameSettings();
