@@ -57,7 +57,7 @@ public sealed partial class NetworkManager
     private void OnError(string message)
     {
         // A failed request over a connection that has gone needs a new authentication on the next try.
-        if (client is SignalRRoomClient s && !s.IsConnected)
+        if (client is IConnectionStatus { IsConnected: false })
         {
             IsConnected = false;
         }
