@@ -11,6 +11,10 @@ public sealed partial class RemotePlayer
 {
     public const string CLIP_SLEEP = MainPrefs.ANIMATION_SLEEP;
 
+    /// <summary>Where in the bed a remote sleeper lies, across from the own baby's place (bed coordinates): two
+    /// sleepers share the crib instead of lying in one another.</summary>
+    public static readonly Vector3 bedShift = new(-0.28f, 0f, 0f);
+
     /// <summary>Lying in bed asleep, as its owner's baby does.</summary>
     public bool isSleeping;
 
@@ -65,11 +69,14 @@ public sealed partial class RemotePlayer
         }
         if (baby != null)
         {
-            transform.position = baby.sleepingPos;
+            transform.position = InBedPosition(baby);
             transform.rotation = MathUtil.FromEuler(baby.sleepingRot);
         }
         myAnimation?.Play(CLIP_SLEEP + "0");
     }
+
+    /// <summary>The spot in the bed of that room where a remote sleeper lies.</summary>
+    public static Vector3 InBedPosition(MainBaby baby) => baby.sleepingPos + Vector3.Transform(bedShift, MathUtil.FromEuler(baby.sleepingRot));
 
     // True while the bed decides the pose: the walking and idle clips wait.
     private bool SleepStep()

@@ -55,6 +55,18 @@ public sealed class RemoteSleepTests
             })
             .ToList();
 
+    /// <summary>On the mattress (1.1 by 1.6 around the bed's middle), clear of the own baby's place in it.</summary>
+    internal static void AssertInBed(TestRoom room, RemotePlayer p)
+    {
+        var pos = p.transform.position;
+        var bed = room.Baby.sleepingPos;
+        var local = Vector3.Transform(pos - bed, Quaternion.Inverse(Cradlewood.Engine.Core.MathUtil.FromEuler(room.Baby.sleepingRot)));
+        Assert.InRange(local.X, -0.5f, 0.5f);
+        Assert.InRange(local.Z, -0.75f, 0.75f);
+        Assert.Equal(bed.Y, pos.Y, 3);
+        Assert.True(Vector3.Distance(pos, bed) > 0.2f, $"A remote sleeper at {pos} lies in the own baby's place {bed}.");
+    }
+
     internal static void GoToBed(TestRoom room)
     {
         room.Press(MainPrefs.BUTTON_SLEEP);
@@ -131,7 +143,7 @@ public sealed class RemoteSleepTests
         if (asleep)
         {
             Assert.True(eve.myAnimation!.IsPlaying("Sleep_Phase_1"), what);
-            Assert.Equal(room.Baby.sleepingPos, eve.transform.position);
+            AssertInBed(room, eve);
         }
     }
 
@@ -146,7 +158,7 @@ public sealed class RemoteSleepTests
         var target = new Vector3(1.5f, MainScene.FLOOR_Y, 0.8f);
         Deliver(room, Update(5, NetworkManager.UPDATE_STATE_DESTINATION, RoomValue.Of(target.X), RoomValue.Of(target.Y), RoomValue.Of(target.Z)));
         room.Run(4f);
-        Assert.Equal(room.Baby.sleepingPos, eve.transform.position);
+        AssertInBed(room, eve);
         Assert.True(eve.myAnimation!.IsPlaying("Sleep_Phase_1"));
 
         Deliver(room, Sleep(5, 0, PIJAMA));

@@ -82,7 +82,7 @@ public sealed class RoomAcrossNodesTests : IAsyncLifetime
         anna.Press(RemoteSleepTests.PIJAMA);
         Until(() => annaInBen.isSleeping && annaInBen.myAnimation!.IsPlaying("Sleep_Phase_1"), "Anna's baby sleeps in Ben's room", anna, ben);
         Assert.Equal(RemoteSleepTests.PIJAMA, annaInBen.Pijama);
-        Assert.Equal(ben.Baby.sleepingPos, annaInBen.transform.position);
+        RemoteSleepTests.AssertInBed(ben, annaInBen);
 
         // A newcomer on the other node finds her asleep: her game answers its arrival.
         var carl = Game("Carl", node: 1, seed: 9);
