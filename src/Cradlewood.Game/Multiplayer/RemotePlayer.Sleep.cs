@@ -15,6 +15,9 @@ public sealed partial class RemotePlayer
     /// sleepers share the crib instead of lying in one another.</summary>
     public static readonly Vector3 bedShift = new(-0.28f, 0f, 0f);
 
+    /// <summary>Height of a sleeper's name over the spot where it lies (before the label's own offset).</summary>
+    public static readonly Vector3 sleepLabelLift = new(0f, 0.3f, 0f);
+
     /// <summary>Lying in bed asleep, as its owner's baby does.</summary>
     public bool isSleeping;
 

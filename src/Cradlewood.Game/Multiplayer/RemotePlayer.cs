@@ -283,7 +283,9 @@ public sealed partial class RemotePlayer : Component
         {
             return;
         }
-        var top = topTransform != null ? topTransform.position : transform.position;
+        // Lying down, the crown points sideways into the bed: the name then floats over the sleeper instead.
+        var top = InBed ? transform.position + sleepLabelLift
+            : topTransform != null ? topTransform.position : transform.position;
         nameTransform.position = top + offset;
         if (Host.MainCamera is { } cam)
         {

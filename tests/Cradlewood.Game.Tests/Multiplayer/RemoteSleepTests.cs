@@ -144,6 +144,8 @@ public sealed class RemoteSleepTests
         {
             Assert.True(eve.myAnimation!.IsPlaying("Sleep_Phase_1"), what);
             AssertInBed(room, eve);
+            // The name floats over the sleeper, clear of its head on the pillow.
+            Assert.True(eve.nameTransform!.position.Y > eve.transform.position.Y + 0.5f, $"name at {eve.nameTransform.position}");
         }
     }
 
