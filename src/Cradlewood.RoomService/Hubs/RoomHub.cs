@@ -63,7 +63,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
 
     public Task<string> JoinRoom(string roomId, Dictionary<string, string>? joinData) => EnterAsync(nameof(JoinRoom), roomId, create: false);
 
-    public Task LeaveRoom() => Guard(() => LeaveCurrentAsync(State()));
+    public Task LeaveRoom()
+    {
+        var s = State();
+        return s.Room == null ? Task.CompletedTask : Guard(() => LeaveCurrentAsync(s));
+    }
 
     public async Task Send(byte[]? frame)
     {
@@ -235,13 +239,16 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
 
     private HubException Refuse(string method, string text)
     {
-        Log.Refused(log, method, Context.ConnectionId, text);
+        if (registry.Find(Context.ConnectionId) is not { } s || s.ShouldLog(out _))
+        {
+            Log.Refused(log, method, Context.ConnectionId, text);
+        }
         return new HubException(text);
     }
 
     private void Drop(ConnectionState s, string reason)
     {
-        if (s.ShouldLogDrop(out var earlier))
+        if (s.ShouldLog(out var earlier))
         {
             Log.Dropped(log, s.ConnectionId, reason, earlier);
         }
