@@ -7,6 +7,21 @@ namespace Cradlewood.RoomService.Tests;
 /// <summary>Tests that the service starts embedded on a free port with its settings, and on its own as a program.</summary>
 public sealed class RoomServiceHostTests
 {
+    public static TheoryData<string[], string> Addresses => new()
+    {
+        { [], "http://127.0.0.1:5099" },
+        { ["--urls", "http://0.0.0.0:6123"], "http://0.0.0.0:6123" },
+        { ["--urls=http://127.0.0.1:6124"], "http://127.0.0.1:6124" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public async Task The_service_listens_on_loopback_unless_told_otherwise(string[] args, string expected)
+    {
+        await using var app = RoomServiceHost.Build(args);
+        Assert.Equal(expected, app.Configuration["urls"]);
+    }
+
     [Fact]
     public async Task Port_zero_gives_each_host_a_real_port_of_its_own()
     {
