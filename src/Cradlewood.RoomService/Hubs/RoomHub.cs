@@ -122,11 +122,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
             await LeaveCurrentAsync(s).ConfigureAwait(false);
             using (await locks.EnterAsync(code).ConfigureAwait(false))
             {
-                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.MaxPlayersPerRoom).ConfigureAwait(false);
+                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.RoomSize).ConfigureAwait(false);
                 if (outcome.Status != JoinStatus.Joined)
                 {
                     throw Refuse(method, outcome.Status == JoinStatus.Full
-                        ? $"The room {code} is full: {options.Value.MaxPlayersPerRoom} players are in it."
+                        ? $"The room {code} is full: {options.Value.RoomSize} players are in it."
                         : $"There is no room with the code {code}.");
                 }
                 s.Room = code;
