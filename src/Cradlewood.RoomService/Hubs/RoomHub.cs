@@ -8,7 +8,7 @@ using StackExchange.Redis;
 namespace Cradlewood.RoomService.Hubs;
 
 /// <summary>The rooms hub: authenticate, enter a room, send messages into it, leave it.</summary>
-public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry registry, RoomLocks locks,
+public sealed class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry registry, RoomLocks locks,
     IOptions<RoomOptions> options, TimeProvider time, ILogger<RoomHub> log) : Hub
 {
     public const string CONNECTION_KIND = "public";
