@@ -11,6 +11,7 @@ ulimit -n 65536 2>/dev/null || ulimit -n "$(ulimit -Hn)"
 echo "open files limit: $(ulimit -n); cores: $(nproc); load average: $(cut -d' ' -f1-3 /proc/loadavg)"
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dotnet build src/Cradlewood.RoomService -c Release -nologo -clp:ErrorsOnly
 dotnet build bench/Cradlewood.RoomBench -c Release -nologo -clp:ErrorsOnly
 
 exec dotnet bench/Cradlewood.RoomBench/bin/Release/net10.0/Cradlewood.RoomBench.dll run "$@"

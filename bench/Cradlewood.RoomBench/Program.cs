@@ -4,8 +4,8 @@ using Cradlewood.RoomBench.Suite;
 
 namespace Cradlewood.RoomBench;
 
-/// <summary>Room service load test. "run [options]" measures (bench/room-load.sh calls it); "relay --urls URL" and
-/// "service --urls URL" are the server processes it starts.</summary>
+/// <summary>Room service load test. "run [options]" measures (bench/room-load.sh calls it); "relay --urls URL" is the
+/// plain relay's process, which it starts beside the room service's own.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
@@ -23,8 +23,6 @@ public static class Program
                         await ServerStats.ServeUntilQuitAsync(url).ConfigureAwait(false);
                     }
                     return 0;
-                case "service":
-                    return await HostedService.RunAsync(UrlOf(rest), rest).ConfigureAwait(false);
                 case "run":
                     using (var stop = new CancellationTokenSource())
                     {
@@ -38,7 +36,7 @@ public static class Program
                     return 0;
                 default:
                     Console.Error.WriteLine("usage: run [--rooms N --per-room N --rate R --warmup S --measure S --idle N --only service|relay " +
-                        "--service-dll PATH --service-config Key=Value --no-saturate --seed N] | relay --urls URL | service --urls URL");
+                        "--service-dll PATH --service-config Key=Value --flat-out-config Key=Value --no-saturate --seed N] | relay --urls URL");
                     return 2;
             }
         }

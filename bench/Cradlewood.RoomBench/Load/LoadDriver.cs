@@ -94,15 +94,18 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
         var sending = Task.WhenAll(ready.Select(p => Task.Run(() => sender(p), cancel)));
         await Task.Delay(TimeSpan.FromMicroseconds(Math.Max(0, start - BenchClock.NowMicros)), cancel).ConfigureAwait(false);
         var before = await server.SnapshotAsync().ConfigureAwait(false);
+        var clientBefore = ClientCpuMs();
         await Task.Delay(TimeSpan.FromMicroseconds(Math.Max(0, end - BenchClock.NowMicros)), cancel).ConfigureAwait(false);
+        var clientCpu = ClientCpuMs() - clientBefore;
         var after = await server.SnapshotAsync().ConfigureAwait(false);
         await sending.ConfigureAwait(false);
         await DrainAsync(meter, cancel).ConfigureAwait(false);
         var h = meter.Latency;
         var result = new PhaseResult(name, meter.Seconds, meter.Sent, meter.Sent * (plan.PlayersPerRoom - 1), meter.Delivered,
-            h.PercentileMicros(50), h.PercentileMicros(99), h.PercentileMicros(99.9), h.MaxMicros, Delta(before, after));
+            h.PercentileMicros(50), h.PercentileMicros(99), h.PercentileMicros(99.9), h.MaxMicros, Delta(before, after), clientCpu);
         log($"  {name}: sent {result.SentPerSecond:0}/s, delivered {result.DeliveredPerSecond:0}/s, lost {result.Lost}, " +
-            $"p50 {result.P50Micros} us, p99 {result.P99Micros} us, max {result.MaxMicros} us, server CPU {result.Server.CpuMs / meter.Seconds / 10:0}%");
+            $"p50 {result.P50Micros} us, p99 {result.P99Micros} us, max {result.MaxMicros} us, server CPU {result.Server.CpuMs / meter.Seconds / 10:0}%, " +
+            $"load CPU {clientCpu / meter.Seconds / 10:0}%");
         return result;
     }
 
@@ -170,6 +173,12 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
             context.OnError($"send {player.Index}: {e.Message}");
             return false;
         }
+    }
+
+    private static double ClientCpuMs()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalMilliseconds;
     }
 
     private static ServerDelta Delta(ServerSnapshot before, ServerSnapshot after)

@@ -10,7 +10,7 @@ public sealed record LoadPlan
     public int Seed { get; init; } = 17;
 
     /// <summary>Updates per second each player sends in the steady window.</summary>
-    public double SteadyRate { get; init; } = 20;
+    public double SteadyRate { get; init; } = 10;
 
     public double WarmupSeconds { get; init; } = 5;
 

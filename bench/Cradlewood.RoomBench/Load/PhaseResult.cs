@@ -11,7 +11,8 @@ public sealed record PhaseResult(
     long P99Micros,
     long P999Micros,
     long MaxMicros,
-    ServerDelta Server)
+    ServerDelta Server,
+    double ClientCpuMs)
 {
     public double SentPerSecond => Sent / Seconds;
 

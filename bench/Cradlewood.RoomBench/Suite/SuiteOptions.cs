@@ -14,18 +14,34 @@ public sealed record SuiteOptions
     /// <summary>"service", "relay" or both.</summary>
     public IReadOnlyList<string> Targets { get; init; } = ["service", "relay"];
 
-    /// <summary>The room service's built dll to run as its own process; empty runs the service inside this program's
-    /// server mode (still a process of its own).</summary>
+    /// <summary>The room service's built dll, run as its own process; empty takes the Release build beside this one.</summary>
     public string ServiceDll { get; init; } = "";
+
+    public string ServiceDllPath => ServiceDll.Length > 0 ? Path.GetFullPath(ServiceDll) : DefaultServiceDll();
+
+    private static string DefaultServiceDll()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Cradlewood.sln")))
+        {
+            dir = dir.Parent;
+        }
+        var root = dir?.FullName ?? Directory.GetCurrentDirectory();
+        return Path.Combine(root, "src", "Cradlewood.RoomService", "bin", "Release", "net10.0", "Cradlewood.RoomService.dll");
+    }
 
     /// <summary>Extra configuration passed to the service on its command line ("Key=Value").</summary>
     public IReadOnlyList<string> ServiceConfig { get; init; } = [];
+
+    /// <summary>Settings of the service for the flat-out window only: its per-connection message limit lifted.</summary>
+    public IReadOnlyList<string> FlatOutConfig { get; init; } = ["Rooms:MessagesPerSecond=1000000000", "Rooms:MessageBurst=1000000000"];
 
     public static SuiteOptions Parse(IReadOnlyList<string> args)
     {
         var o = new SuiteOptions();
         var plan = o.Plan;
         var config = new List<string>();
+        var flatOut = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -45,6 +61,7 @@ public sealed record SuiteOptions
                 case "--only": o = o with { Targets = [Value()] }; break;
                 case "--service-dll": o = o with { ServiceDll = Value() }; break;
                 case "--service-config": config.Add(Value()); break;
+                case "--flat-out-config": flatOut.Add(Value()); break;
                 default: throw new ArgumentException("unknown option " + name);
             }
         }
@@ -55,6 +72,6 @@ public sealed record SuiteOptions
                 throw new ArgumentException("--only takes service or relay, not " + t);
             }
         }
-        return o with { Plan = plan, ServiceConfig = config };
+        return o with { Plan = plan, ServiceConfig = config, FlatOutConfig = flatOut.Count > 0 ? flatOut : o.FlatOutConfig };
     }
 }

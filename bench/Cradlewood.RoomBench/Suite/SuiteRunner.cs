@@ -30,14 +30,20 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
             var result = new TargetResult(target);
             results.Add(result);
             output.WriteLine($"== {target}: load");
-            await using (var server = await StartAsync(target).ConfigureAwait(false))
+            await using (var server = await StartAsync(target, flatOut: false).ConfigureAwait(false))
             {
-                await LoadAsync(server, result, cancel).ConfigureAwait(false);
+                await LoadAsync(server, result, flatOut: false, cancel).ConfigureAwait(false);
+            }
+            if (options.Plan.Saturate)
+            {
+                // A fresh server for the flat-out window, so that nothing of it lingers into the steady one.
+                await using var server = await StartAsync(target, flatOut: true).ConfigureAwait(false);
+                await LoadAsync(server, result, flatOut: true, cancel).ConfigureAwait(false);
             }
             if (options.IdleConnections > 0)
             {
                 output.WriteLine($"== {target}: {options.IdleConnections} idle connections");
-                await using var server = await StartAsync(target).ConfigureAwait(false);
+                await using var server = await StartAsync(target, flatOut: false).ConfigureAwait(false);
                 await IdleAsync(server, result, cancel).ConfigureAwait(false);
             }
         }
@@ -45,21 +51,27 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
         return results;
     }
 
-    private async Task LoadAsync(ServerProcess server, TargetResult result, CancellationToken cancel)
+    private async Task LoadAsync(ServerProcess server, TargetResult result, bool flatOut, CancellationToken cancel)
     {
         var driver = new LoadDriver(options.Plan, Factory(result.Name, server.Address, options.Plan.PlayersPerRoom), server, Log);
         try
         {
             await driver.OpenAsync(cancel).ConfigureAwait(false);
-            result.Players = options.Plan.Players;
-            result.ReadyPlayers = driver.ReadyPlayers;
-            result.OpenSeconds = driver.OpenSeconds;
+            if (!flatOut)
+            {
+                result.Players = options.Plan.Players;
+                result.ReadyPlayers = driver.ReadyPlayers;
+                result.OpenSeconds = driver.OpenSeconds;
+            }
             if (driver.ReadyPlayers > 0)
             {
-                result.Steady = await driver.SteadyAsync(cancel).ConfigureAwait(false);
-                if (options.Plan.Saturate)
+                if (flatOut)
                 {
                     result.FlatOut = await driver.SaturateAsync(cancel).ConfigureAwait(false);
+                }
+                else
+                {
+                    result.Steady = await driver.SteadyAsync(cancel).ConfigureAwait(false);
                 }
             }
         }
@@ -114,7 +126,7 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
             ? (i, code, creates, ctx) => new SignalRConnection(address, i, code, creates, perRoom, ctx)
             : (i, code, creates, ctx) => new WebSocketConnection(address, i, code, creates, perRoom, ctx);
 
-    private async Task<ServerProcess> StartAsync(string target)
+    private async Task<ServerProcess> StartAsync(string target, bool flatOut)
     {
         var address = new Uri($"http://127.0.0.1:{FreePort()}");
         var url = address.ToString().TrimEnd('/');
@@ -123,15 +135,16 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
         {
             return await ServerProcess.StartAsync("dotnet", [self, "relay", "--urls", url], address, true, serverEnvironment).ConfigureAwait(false);
         }
-        var config = options.ServiceConfig.Select(c => "--" + c);
-        if (options.ServiceDll.Length > 0)
-        {
-            return await ServerProcess.StartAsync("dotnet", [options.ServiceDll, "--urls", url, .. config], address, false, serverEnvironment)
-                .ConfigureAwait(false);
-        }
-        return await ServerProcess.StartAsync("dotnet", [self, "service", "--urls", url, .. config], address, true, serverEnvironment)
+        // The service runs from its own build, as shipped; the startup hook lets it answer "stats" all the same.
+        var environment = new Dictionary<string, string>(serverEnvironment) { ["DOTNET_STARTUP_HOOKS"] = self };
+        return await ServerProcess.StartAsync("dotnet", [options.ServiceDllPath, "--urls", url, .. ServiceArguments(flatOut)], address, true, environment)
             .ConfigureAwait(false);
     }
+
+    /// <summary>The service's settings for a server: as shipped for the steady window and the idle test (the steady rate
+    /// keeps under its message limit); the flat-out window measures what relaying costs, so its rate limit is lifted.</summary>
+    private IEnumerable<string> ServiceArguments(bool flatOut) =>
+        options.ServiceConfig.Concat(flatOut ? options.FlatOutConfig : []).Select(c => "--" + c);
 
     private static int FreePort()
     {

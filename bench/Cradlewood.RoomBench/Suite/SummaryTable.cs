@@ -22,6 +22,7 @@ public static class SummaryTable
             ("steady: p99.9", r => Micros(r.Steady?.P999Micros)),
             ("steady: max", r => Micros(r.Steady?.MaxMicros)),
             ("steady: server CPU", r => Cpu(r.Steady)),
+            ("steady: load client CPU", r => ClientCpu(r.Steady)),
             ("steady: server GCs 0/1/2", r => Gcs(r.Steady)),
             ("steady: server GC pause", r => Pause(r.Steady)),
             ("flat out: delivered/s", r => Rate(r.FlatOut?.DeliveredPerSecond)),
@@ -30,6 +31,7 @@ public static class SummaryTable
             ("flat out: p99", r => Micros(r.FlatOut?.P99Micros)),
             ("flat out: server CPU", r => Cpu(r.FlatOut)),
             ("flat out: server CPU per 1k delivered", r => CpuPerThousand(r.FlatOut)),
+            ("flat out: load client CPU", r => ClientCpu(r.FlatOut)),
             ("flat out: server GCs 0/1/2", r => Gcs(r.FlatOut)),
             ("idle: connections", r => r.IdleOpened.ToString(CultureInfo.InvariantCulture)),
             ("idle: server RSS before/after", r => r.IdleOpened == 0 ? "-" : $"{r.IdleResidentBeforeKiB / 1024.0:0} / {r.IdleResidentAfterKiB / 1024.0:0} MiB"),
@@ -64,6 +66,8 @@ public static class SummaryTable
     private static string Micros(long? micros) => micros is { } v ? (v / 1000.0).ToString("0.000", CultureInfo.InvariantCulture) + " ms" : "-";
 
     private static string Cpu(PhaseResult? p) => p == null ? "-" : $"{p.Server.CpuMs / p.Seconds / 10:0}% of one core";
+
+    private static string ClientCpu(PhaseResult? p) => p == null ? "-" : $"{p.ClientCpuMs / p.Seconds / 10:0}% of one core";
 
     private static string CpuPerThousand(PhaseResult? p) =>
         p == null || p.Delivered == 0 ? "-" : $"{p.Server.CpuMs / (p.Delivered / 1000.0):0.00} ms";
