@@ -4,8 +4,13 @@ namespace Cradlewood.RoomBench.Load;
 public sealed class LoadContext
 {
     private volatile DeliveryMeter[] meters = [];
+    private volatile BenchConnection?[] players = [];
+    private long windowTimeouts;
     private long foreignFrames;
     private long errors;
+
+    /// <summary>Sends that went ahead after waiting a second for a window slot: updates lost or very late.</summary>
+    public long WindowTimeouts => Interlocked.Read(ref windowTimeouts);
 
     public long ForeignFrames => Interlocked.Read(ref foreignFrames);
 
@@ -13,6 +18,29 @@ public sealed class LoadContext
 
     /// <summary>The last error text seen, for the summary.</summary>
     public string LastError { get; private set; } = "";
+
+    /// <summary>The players by index, so that an acknowledgement finds its sender.</summary>
+    public void SetPlayers(IEnumerable<BenchConnection> all)
+    {
+        var list = all.ToArray();
+        var byIndex = new BenchConnection?[list.Length == 0 ? 0 : list.Max(p => p.Index) + 1];
+        foreach (var p in list)
+        {
+            byIndex[p.Index] = p;
+        }
+        players = byIndex;
+    }
+
+    public void Acknowledge(int sender)
+    {
+        var all = players;
+        if ((uint)sender < (uint)all.Length)
+        {
+            all[sender]?.Acknowledged();
+        }
+    }
+
+    public void OnWindowTimeout() => Interlocked.Increment(ref windowTimeouts);
 
     public void AddMeter(DeliveryMeter meter) => meters = [.. meters, meter];
 

@@ -59,6 +59,7 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
             }
         }
         await Task.WhenAll(Enumerable.Range(0, plan.Rooms).Select(OpenRoomAsync)).ConfigureAwait(false);
+        context.SetPlayers(players);
         using var wait = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         wait.CancelAfter(TimeSpan.FromSeconds(60));
         try
@@ -91,6 +92,7 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
         var meter = new DeliveryMeter(name, start, end);
         context.AddMeter(meter);
         var ready = players.Where(p => p.Ready.IsCompletedSuccessfully).ToArray();
+        var stallsBefore = context.WindowTimeouts;
         var sending = Task.WhenAll(ready.Select(p => Task.Run(() => sender(p), cancel)));
         await Task.Delay(TimeSpan.FromMicroseconds(Math.Max(0, start - BenchClock.NowMicros)), cancel).ConfigureAwait(false);
         var before = await server.SnapshotAsync().ConfigureAwait(false);
@@ -102,10 +104,10 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
         await DrainAsync(meter, cancel).ConfigureAwait(false);
         var h = meter.Latency;
         var result = new PhaseResult(name, meter.Seconds, meter.Sent, meter.Sent * (plan.PlayersPerRoom - 1), meter.Delivered,
-            h.PercentileMicros(50), h.PercentileMicros(99), h.PercentileMicros(99.9), h.MaxMicros, Delta(before, after), clientCpu);
+            h.PercentileMicros(50), h.PercentileMicros(99), h.PercentileMicros(99.9), h.MaxMicros, Delta(before, after), clientCpu, context.WindowTimeouts - stallsBefore);
         log($"  {name}: sent {result.SentPerSecond:0}/s, delivered {result.DeliveredPerSecond:0}/s, lost {result.Lost}, " +
             $"p50 {result.P50Micros} us, p99 {result.P99Micros} us, max {result.MaxMicros} us, server CPU {result.Server.CpuMs / meter.Seconds / 10:0}%, " +
-            $"load CPU {clientCpu / meter.Seconds / 10:0}%");
+            $"load CPU {clientCpu / meter.Seconds / 10:0}%, stalled sends {result.Stalls}");
         return result;
     }
 

@@ -1,6 +1,7 @@
 namespace Cradlewood.RoomBench.Load;
 
-/// <summary>The figures of one measured window.</summary>
+/// <summary>The figures of one measured window; <see cref="Stalls"/> counts sends that waited a whole second for an
+/// acknowledgement (an update lost or stuck on the way).</summary>
 public sealed record PhaseResult(
     string Name,
     double Seconds,
@@ -12,7 +13,8 @@ public sealed record PhaseResult(
     long P999Micros,
     long MaxMicros,
     ServerDelta Server,
-    double ClientCpuMs)
+    double ClientCpuMs,
+    long Stalls)
 {
     public double SentPerSecond => Sent / Seconds;
 

@@ -15,7 +15,6 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
         // Both servers run with the collector ASP.NET Core applications get by default.
         ["DOTNET_gcServer"] = "1",
         ["ASPNETCORE_ENVIRONMENT"] = "Production",
-        ["Logging__LogLevel__Default"] = "Warning",
     };
 
     public async Task<IReadOnlyList<TargetResult>> RunAsync(CancellationToken cancel)

@@ -27,6 +27,7 @@ public static class SummaryTable
             ("steady: server GC pause", r => Pause(r.Steady)),
             ("flat out: delivered/s", r => Rate(r.FlatOut?.DeliveredPerSecond)),
             ("flat out: lost copies", r => r.FlatOut?.Lost.ToString(CultureInfo.InvariantCulture) ?? "-"),
+            ("flat out: sends stalled 1 s", r => r.FlatOut?.Stalls.ToString(CultureInfo.InvariantCulture) ?? "-"),
             ("flat out: p50", r => Micros(r.FlatOut?.P50Micros)),
             ("flat out: p99", r => Micros(r.FlatOut?.P99Micros)),
             ("flat out: server CPU", r => Cpu(r.FlatOut)),
