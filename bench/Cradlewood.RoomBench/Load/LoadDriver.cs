@@ -5,7 +5,7 @@ namespace Cradlewood.RoomBench.Load;
 
 /// <summary>Fills the rooms, then runs the measured windows: a steady rate per player, and optionally every player
 /// sending as fast as its connection takes frames.</summary>
-public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContext, BenchConnection> connect, ServerProcess server, Action<string> log)
+public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContext, BenchConnection> connect, IServerProbe server, Action<string> log)
 {
     private readonly LoadContext context = new();
     private readonly List<BenchConnection> players = [];

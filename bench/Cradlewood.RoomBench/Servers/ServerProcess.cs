@@ -6,7 +6,7 @@ namespace Cradlewood.RoomBench.Servers;
 
 /// <summary>A server under test in a process of its own, so that it and the load do not share a collector. It is
 /// this program in a server mode (answers "stats") or any other program that listens on the given address.</summary>
-public sealed class ServerProcess : IAsyncDisposable
+public sealed class ServerProcess : IServerProbe, IAsyncDisposable
 {
     private readonly Process process;
     private readonly Channel<string> statsLines = Channel.CreateUnbounded<string>();

@@ -120,7 +120,8 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
         }
     }
 
-    private static Func<int, string, bool, LoadContext, BenchConnection> Factory(string target, Uri address, int perRoom) =>
+    /// <summary>Makes the players of a target: SignalR clients for "service", raw WebSockets for "relay".</summary>
+    public static Func<int, string, bool, LoadContext, BenchConnection> Factory(string target, Uri address, int perRoom) =>
         target == "service"
             ? (i, code, creates, ctx) => new SignalRConnection(address, i, code, creates, perRoom, ctx)
             : (i, code, creates, ctx) => new WebSocketConnection(address, i, code, creates, perRoom, ctx);
