@@ -97,8 +97,11 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
         await Task.Delay(TimeSpan.FromMicroseconds(Math.Max(0, start - BenchClock.NowMicros)), cancel).ConfigureAwait(false);
         var before = await server.SnapshotAsync().ConfigureAwait(false);
         var clientBefore = ClientCpuMs();
+        var gcBefore = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
         await Task.Delay(TimeSpan.FromMicroseconds(Math.Max(0, end - BenchClock.NowMicros)), cancel).ConfigureAwait(false);
         var clientCpu = ClientCpuMs() - clientBefore;
+        var clientGc = $"{GC.CollectionCount(0) - gcBefore.Item1}/{GC.CollectionCount(1) - gcBefore.Item2}/{GC.CollectionCount(2) - gcBefore.Item3} " +
+            $"paused {(GC.GetTotalPauseDuration() - gcBefore.Item4).TotalMilliseconds:0.0} ms";
         var after = await server.SnapshotAsync().ConfigureAwait(false);
         await sending.ConfigureAwait(false);
         await DrainAsync(meter, cancel).ConfigureAwait(false);
@@ -107,7 +110,7 @@ public sealed class LoadDriver(LoadPlan plan, Func<int, string, bool, LoadContex
             h.PercentileMicros(50), h.PercentileMicros(99), h.PercentileMicros(99.9), h.MaxMicros, Delta(before, after), clientCpu, context.WindowTimeouts - stallsBefore);
         log($"  {name}: sent {result.SentPerSecond:0}/s, delivered {result.DeliveredPerSecond:0}/s, lost {result.Lost}, " +
             $"p50 {result.P50Micros} us, p99 {result.P99Micros} us, max {result.MaxMicros} us, server CPU {result.Server.CpuMs / meter.Seconds / 10:0}%, " +
-            $"load CPU {clientCpu / meter.Seconds / 10:0}%, stalled sends {result.Stalls}");
+            $"load CPU {clientCpu / meter.Seconds / 10:0}% (GCs {clientGc}), stalled sends {result.Stalls}");
         return result;
     }
 
