@@ -91,6 +91,7 @@ public sealed class RoomServiceHost : IAsyncDisposable
             signalR.AddStackExchangeRedis(options.Redis!, o =>
             {
                 o.Configuration.AbortOnConnectFail = false;
+                o.Configuration.ReconnectRetryPolicy = new LinearRetry(500);
                 o.Configuration.ChannelPrefix = RedisChannel.Literal(options.RedisPrefix);
             });
             builder.Services.AddSingleton<RedisConnection>();

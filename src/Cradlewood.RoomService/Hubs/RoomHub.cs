@@ -18,8 +18,6 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
     internal const string WRONG_KIND = "Unknown connection kind.";
     internal const string STORE_LOST = "The room service cannot reach its rooms right now. Try again later.";
 
-    public static string GroupName(string room) => "room:" + room;
-
     public override Task OnConnectedAsync()
     {
         var o = options.Value;
@@ -118,24 +116,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
         return await Guard(async () =>
         {
             await LeaveCurrentAsync(s).ConfigureAwait(false);
-            var group = GroupName(code);
             using (await locks.EnterAsync(code).ConfigureAwait(false))
             {
-                // In the group before the join: whatever happens in the room after the join reaches the newcomer.
-                await Groups.AddToGroupAsync(Context.ConnectionId, group).ConfigureAwait(false);
-                JoinOutcome outcome;
-                try
-                {
-                    outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.MaxPlayersPerRoom).ConfigureAwait(false);
-                }
-                catch
-                {
-                    await Groups.RemoveFromGroupAsync(Context.ConnectionId, group).ConfigureAwait(false);
-                    throw;
-                }
+                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.MaxPlayersPerRoom).ConfigureAwait(false);
                 if (outcome.Status != JoinStatus.Joined)
                 {
-                    await Groups.RemoveFromGroupAsync(Context.ConnectionId, group).ConfigureAwait(false);
                     throw Refuse(method, outcome.Status == JoinStatus.Full
                         ? $"The room {code} is full: {options.Value.MaxPlayersPerRoom} players are in it."
                         : $"There is no room with the code {code}.");
@@ -145,29 +130,9 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
                 s.HasRecord = false;
                 Log.Entered(log, outcome.PlayerId, s.ConnectionId, code);
                 await Clients.Caller.SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(InitMessage(code, outcome))).ConfigureAwait(false);
-                await CatchUpAsync(code, outcome.Players).ConfigureAwait(false);
             }
             return code;
         }).ConfigureAwait(false);
-    }
-
-    // Another node may have changed a record, or lost a player, between the join and the newcomer's group
-    // membership taking effect there; tell the newcomer what differs now.
-    private async Task CatchUpAsync(string room, IReadOnlyList<RoomPlayer> listed)
-    {
-        var now = (await store.PlayersAsync(room).ConfigureAwait(false)).ToDictionary(p => p.PlayerId);
-        foreach (var p in listed)
-        {
-            if (!now.TryGetValue(p.PlayerId, out var current))
-            {
-                await Clients.Caller.SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(LeftMessage(p.PlayerId))).ConfigureAwait(false);
-                continue;
-            }
-            foreach (var update in current.Record.UpdatesSince(p.Record, p.PlayerId))
-            {
-                await Clients.Caller.SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(update)).ConfigureAwait(false);
-            }
-        }
     }
 
     private async Task TakeRecordAsync(ConnectionState s, string room, RoomMessage message)
@@ -184,7 +149,7 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
         }
         using (await locks.EnterAsync(room).ConfigureAwait(false))
         {
-            if (!await store.SetRecordAsync(room, s.PlayerId, record!).ConfigureAwait(false))
+            if (await store.SetRecordAsync(room, s.PlayerId, record!).ConfigureAwait(false) is not { } others)
             {
                 Drop(s, "player_init for a player the room no longer has");
                 return;
@@ -193,7 +158,7 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
             var values = new List<RoomValue>(RoomProtocol.PLAYER_RECORD_FIELDS);
             record!.AppendTo(values, s.PlayerId);
             var frame = RoomCodec.Encode(new RoomMessage(RoomProtocol.PLAYER_JOINED, values));
-            await Clients.OthersInGroup(GroupName(room)).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+            await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
         }
     }
 
@@ -216,12 +181,12 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
         }
         using (await locks.EnterAsync(room).ConfigureAwait(false))
         {
-            if (!await store.ApplyAsync(room, s.PlayerId, update).ConfigureAwait(false))
+            if (await store.ApplyAsync(room, s.PlayerId, update).ConfigureAwait(false) is not { } others)
             {
                 Drop(s, "a state_update for a player the room no longer has");
                 return;
             }
-            await Clients.OthersInGroup(GroupName(room)).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+            await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
         }
     }
 
@@ -234,8 +199,6 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
         s.Room = null;
         s.HasRecord = false;
         var id = s.PlayerId;
-        var group = GroupName(room);
-        await Groups.RemoveFromGroupAsync(s.ConnectionId, group).ConfigureAwait(false);
         if (node.StoreLost)
         {
             // Left behind under this node's old id; whoever sweeps that id takes the player out.
@@ -243,10 +206,10 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
         }
         using (await locks.EnterAsync(room).ConfigureAwait(false))
         {
-            if (await store.LeaveAsync(room, id).ConfigureAwait(false))
+            if (await store.LeaveAsync(room, id).ConfigureAwait(false) is { } others)
             {
                 Log.Left(log, id, room);
-                await Clients.Group(group).SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(LeftMessage(id))).ConfigureAwait(false);
+                await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(LeftMessage(id))).ConfigureAwait(false);
             }
         }
     }

@@ -14,6 +14,8 @@ public sealed class RedisConnection : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         var config = ConfigurationOptions.Parse(options.Value.Redis!);
         config.AbortOnConnectFail = false;
+        // Rooms stay closed while Redis is away; come back soon after it does.
+        config.ReconnectRetryPolicy = new LinearRetry(500);
         config.ConnectTimeout = Math.Min(config.ConnectTimeout, 3000);
         config.AsyncTimeout = Math.Min(config.AsyncTimeout, 3000);
         config.SyncTimeout = Math.Min(config.SyncTimeout, 3000);

@@ -36,6 +36,10 @@ public sealed class RedisNodeWatch(RedisConnection redis, RedisRoomStore store, 
     public override async Task StopAsync(CancellationToken cancellationToken)
     {
         await base.StopAsync(cancellationToken).ConfigureAwait(false);
+        if (node.StoreLost)
+        {
+            return;
+        }
         // A node that stops in order says so at once rather than waiting for its heartbeat to run out.
         try
         {
@@ -92,11 +96,11 @@ public sealed class RedisNodeWatch(RedisConnection redis, RedisRoomStore store, 
                 {
                     foreach (var (playerId, nodeId) in await store.MembersAsync(room).ConfigureAwait(false))
                     {
-                        if (nodeId == other && await store.LeaveAsync(room, playerId).ConfigureAwait(false))
+                        if (nodeId == other && await store.LeaveAsync(room, playerId).ConfigureAwait(false) is { } others)
                         {
                             removed++;
                             var frame = RoomCodec.Encode(RoomHub.LeftMessage(playerId));
-                            await hub.Clients.Group(RoomHub.GroupName(room)).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+                            await hub.Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
                         }
                     }
                 }

@@ -23,28 +23,37 @@ public sealed class RedisRoomStore(RedisConnection redis, RoomNode node, IOption
         return r
         """;
 
+    // ARGV: id, record, replace. Returns {1, connections of the others...} or {0}.
     private const string SET_RECORD = """
-        if redis.call('HEXISTS', KEYS[1], ARGV[1]) == 0 then return 0 end
-        if ARGV[3] == '0' and redis.call('HEXISTS', KEYS[2], ARGV[1]) == 1 then return 0 end
+        if redis.call('HEXISTS', KEYS[1], ARGV[1]) == 0 then return {0} end
+        if ARGV[3] == '0' and redis.call('HEXISTS', KEYS[2], ARGV[1]) == 1 then return {0} end
+        if ARGV[3] == '1' and redis.call('HEXISTS', KEYS[2], ARGV[1]) == 0 then return {0} end
         redis.call('HSET', KEYS[2], ARGV[1], ARGV[2])
-        return 1
+        local r = {1}
+        local all = redis.call('HGETALL', KEYS[1])
+        for i = 1, #all, 2 do
+          if all[i] ~= ARGV[1] then table.insert(r, string.match(all[i + 1], '|(.*)$')) end
+        end
+        return r
         """;
 
-    // ARGV: id, key prefix, room code. Drops the room with its last player, and the room from the player's node
-    // once none of that node's players is left in it.
+    // ARGV: id, key prefix, room code. Returns {1, connections of those still there...} or {0}. Drops the room with
+    // its last player, and the room from the player's node once none of that node's players is left in it.
     private const string LEAVE = """
         local m = redis.call('HGET', KEYS[1], ARGV[1])
-        if not m then return 0 end
+        if not m then return {0} end
         redis.call('HDEL', KEYS[1], ARGV[1])
         redis.call('HDEL', KEYS[2], ARGV[1])
         local nodeId = string.match(m, '^[^|]*')
         local still = false
+        local r = {1}
         for _, v in ipairs(redis.call('HVALS', KEYS[1])) do
-          if string.match(v, '^[^|]*') == nodeId then still = true break end
+          if string.match(v, '^[^|]*') == nodeId then still = true end
+          table.insert(r, string.match(v, '|(.*)$'))
         end
         if not still then redis.call('SREM', ARGV[2] .. ':node:' .. nodeId .. ':rooms', ARGV[3]) end
         if redis.call('HLEN', KEYS[1]) == 0 then redis.call('DEL', KEYS[1], KEYS[2], KEYS[3]) end
-        return 1
+        return r
         """;
 
     private string Prefix => options.Value.RedisPrefix;
@@ -64,39 +73,21 @@ public sealed class RedisRoomStore(RedisConnection redis, RoomNode node, IOption
         return new JoinOutcome(JoinStatus.Joined, id, ReadPlayers(result, 1));
     }
 
-    public async Task<IReadOnlyList<RoomPlayer>> PlayersAsync(string room)
-    {
-        var entries = await Db.HashGetAllAsync(Records(room)).ConfigureAwait(false);
-        var list = new List<RoomPlayer>(entries.Length);
-        foreach (var e in entries)
-        {
-            if (Player((int)e.Name, (byte[]?)e.Value) is { } p)
-            {
-                list.Add(p);
-            }
-        }
-        list.Sort((a, b) => a.PlayerId.CompareTo(b.PlayerId));
-        return list;
-    }
+    public Task<IReadOnlyList<string>?> SetRecordAsync(string room, int playerId, PlayerRecord record) => SetAsync(room, playerId, record, replace: false);
 
-    public Task<bool> SetRecordAsync(string room, int playerId, PlayerRecord record) => SetAsync(room, playerId, record, replace: false);
-
-    public async Task<bool> ApplyAsync(string room, int playerId, StateUpdate update)
+    public async Task<IReadOnlyList<string>?> ApplyAsync(string room, int playerId, StateUpdate update)
     {
         // Only the player's own connection changes its record, one call after another: reading and writing back is safe.
         var bytes = (byte[]?)await Db.HashGetAsync(Records(room), playerId).ConfigureAwait(false);
         if (bytes == null || PlayerRecord.FromBytes(bytes) is not { } record)
         {
-            return false;
+            return null;
         }
         return await SetAsync(room, playerId, record.With(update), replace: true).ConfigureAwait(false);
     }
 
-    public async Task<bool> LeaveAsync(string room, int playerId)
-    {
-        var n = (int)await Db.ScriptEvaluateAsync(LEAVE, [Members(room), Records(room), Next(room)], [playerId, Prefix, room]).ConfigureAwait(false);
-        return n == 1;
-    }
+    public async Task<IReadOnlyList<string>?> LeaveAsync(string room, int playerId) =>
+        Connections(await Db.ScriptEvaluateAsync(LEAVE, [Members(room), Records(room), Next(room)], [playerId, Prefix, room]).ConfigureAwait(false));
 
     /// <summary>The players of a room with the node each one is on.</summary>
     internal async Task<IReadOnlyList<(int PlayerId, string NodeId)>> MembersAsync(string room)
@@ -119,11 +110,18 @@ public sealed class RedisRoomStore(RedisConnection redis, RoomNode node, IOption
 
     private RedisKey Next(string room) => Prefix + ":room:" + room + ":next";
 
-    private async Task<bool> SetAsync(string room, int playerId, PlayerRecord record, bool replace)
+    private async Task<IReadOnlyList<string>?> SetAsync(string room, int playerId, PlayerRecord record, bool replace) =>
+        Connections(await Db.ScriptEvaluateAsync(SET_RECORD, [Members(room), Records(room)],
+            [playerId, record.ToBytes(), replace ? "1" : "0"]).ConfigureAwait(false));
+
+    private static List<string>? Connections(RedisResult result)
     {
-        var n = (int)await Db.ScriptEvaluateAsync(SET_RECORD, [Members(room), Records(room)],
-            [playerId, record.ToBytes(), replace ? "1" : "0"]).ConfigureAwait(false);
-        return n == 1;
+        var items = (RedisResult[])result!;
+        if ((int)items[0] != 1)
+        {
+            return null;
+        }
+        return items.Skip(1).Select(r => (string)r!).ToList();
     }
 
     private static List<RoomPlayer> ReadPlayers(RedisResult[] flat, int start)

@@ -23,79 +23,70 @@ public sealed class InMemoryRoomStore : IRoomStore
             {
                 return Task.FromResult(new JoinOutcome(JoinStatus.Full, 0, []));
             }
+            var players = r.Members.Where(m => m.Value.Record != null).Select(m => new RoomPlayer(m.Key, m.Value.Record!)).ToList();
             var id = ++r.LastId;
-            r.Members.Add(id, null);
-            return Task.FromResult(new JoinOutcome(JoinStatus.Joined, id, Players(r)));
+            r.Members.Add(id, new Member(connectionId));
+            return Task.FromResult(new JoinOutcome(JoinStatus.Joined, id, players));
         }
     }
 
-    public Task<IReadOnlyList<RoomPlayer>> PlayersAsync(string room)
+    public Task<IReadOnlyList<string>?> SetRecordAsync(string room, int playerId, PlayerRecord record)
     {
         lock (gate)
         {
-            return Task.FromResult(rooms.TryGetValue(room, out var r) ? Players(r) : (IReadOnlyList<RoomPlayer>)[]);
-        }
-    }
-
-    public Task<bool> SetRecordAsync(string room, int playerId, PlayerRecord record)
-    {
-        lock (gate)
-        {
-            if (!rooms.TryGetValue(room, out var r) || !r.Members.TryGetValue(playerId, out var old) || old != null)
+            if (!rooms.TryGetValue(room, out var r) || !r.Members.TryGetValue(playerId, out var m) || m.Record != null)
             {
-                return Task.FromResult(false);
+                return Task.FromResult<IReadOnlyList<string>?>(null);
             }
-            r.Members[playerId] = record;
-            return Task.FromResult(true);
+            m.Record = record;
+            return Task.FromResult<IReadOnlyList<string>?>(Others(r, playerId));
         }
     }
 
-    public Task<bool> ApplyAsync(string room, int playerId, StateUpdate update)
+    public Task<IReadOnlyList<string>?> ApplyAsync(string room, int playerId, StateUpdate update)
     {
         lock (gate)
         {
-            if (!rooms.TryGetValue(room, out var r) || !r.Members.TryGetValue(playerId, out var old) || old == null)
+            if (!rooms.TryGetValue(room, out var r) || !r.Members.TryGetValue(playerId, out var m) || m.Record == null)
             {
-                return Task.FromResult(false);
+                return Task.FromResult<IReadOnlyList<string>?>(null);
             }
-            r.Members[playerId] = old.With(update);
-            return Task.FromResult(true);
+            m.Record = m.Record.With(update);
+            return Task.FromResult<IReadOnlyList<string>?>(Others(r, playerId));
         }
     }
 
-    public Task<bool> LeaveAsync(string room, int playerId)
+    public Task<IReadOnlyList<string>?> LeaveAsync(string room, int playerId)
     {
         lock (gate)
         {
             if (!rooms.TryGetValue(room, out var r) || !r.Members.Remove(playerId))
             {
-                return Task.FromResult(false);
+                return Task.FromResult<IReadOnlyList<string>?>(null);
             }
             if (r.Members.Count == 0)
             {
                 rooms.Remove(room);
             }
-            return Task.FromResult(true);
+            return Task.FromResult<IReadOnlyList<string>?>(Others(r, playerId));
         }
     }
 
-    private static List<RoomPlayer> Players(Room r)
-    {
-        var list = new List<RoomPlayer>();
-        foreach (var (id, record) in r.Members)
-        {
-            if (record != null)
-            {
-                list.Add(new RoomPlayer(id, record));
-            }
-        }
-        list.Sort((a, b) => a.PlayerId.CompareTo(b.PlayerId));
-        return list;
-    }
+    private static List<string> Others(Room r, int playerId) =>
+        r.Members.Where(m => m.Key != playerId).Select(m => m.Value.ConnectionId).ToList();
 
     private sealed class Room
     {
         public int LastId;
-        public readonly Dictionary<int, PlayerRecord?> Members = [];
+
+        // Sorted: records go out in order of arrival.
+        public readonly SortedDictionary<int, Member> Members = [];
+    }
+
+    private sealed class Member(string connectionId)
+    {
+        public string ConnectionId { get; } = connectionId;
+
+        public PlayerRecord? Record { get; set; }
     }
 }

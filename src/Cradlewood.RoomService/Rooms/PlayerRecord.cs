@@ -119,37 +119,4 @@ public sealed class PlayerRecord
         }
         return new PlayerRecord(next);
     }
-
-    /// <summary>State updates that turn a baby shown as <paramref name="before"/> into this record.</summary>
-    public IEnumerable<RoomMessage> UpdatesSince(PlayerRecord before, int playerId)
-    {
-        if (before.fields[NAME] != fields[NAME])
-        {
-            yield return StateUpdate.Message(playerId, StateUpdate.NAME, fields[NAME]);
-        }
-        if (before.fields[X] != fields[X] || before.fields[X + 1] != fields[X + 1] || before.fields[X + 2] != fields[X + 2])
-        {
-            yield return StateUpdate.Message(playerId, StateUpdate.DESTINATION, fields[X], fields[X + 1], fields[X + 2]);
-        }
-        var oldLooks = before.fields[LOOKS].AsBytes();
-        var looks = fields[LOOKS].AsBytes();
-        for (var i = 0; i < 4; i++)
-        {
-            if (oldLooks[i] != looks[i])
-            {
-                yield return StateUpdate.Message(playerId, (byte)(StateUpdate.BODY_COLOR + i), RoomValue.Of(new[] { looks[i] }));
-            }
-        }
-        (int Field, byte Code)[] rest =
-        [
-            (CLOTHES, StateUpdate.CLOTHES), (EYES_STYLE, StateUpdate.EYES_STYLE), (CUBES, StateUpdate.CUBES), (DIAPER, StateUpdate.DIAPER),
-        ];
-        foreach (var (field, code) in rest)
-        {
-            if (before.fields[field] != fields[field])
-            {
-                yield return StateUpdate.Message(playerId, code, fields[field]);
-            }
-        }
-    }
 }
