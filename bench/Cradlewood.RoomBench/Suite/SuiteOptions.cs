@@ -11,6 +11,10 @@ public sealed record SuiteOptions
     /// <summary>Idle connections held open on one node for the memory figure (0 skips it).</summary>
     public int IdleConnections { get; init; } = 10_000;
 
+    /// <summary>Idle players in rooms of their own, held open on the steady window's server beside the load: what a
+    /// relayed update costs must not grow with the node's other connections.</summary>
+    public int Bystanders { get; init; }
+
     /// <summary>"service", "relay" or both.</summary>
     public IReadOnlyList<string> Targets { get; init; } = ["service", "relay"];
 
@@ -58,6 +62,7 @@ public sealed record SuiteOptions
                 case "--seed": plan = plan with { Seed = (int)Number() }; break;
                 case "--no-saturate": plan = plan with { Saturate = false }; break;
                 case "--idle": o = o with { IdleConnections = (int)Number() }; break;
+                case "--bystanders": o = o with { Bystanders = (int)Number() }; break;
                 case "--only": o = o with { Targets = [Value()] }; break;
                 case "--service-dll": o = o with { ServiceDll = Value() }; break;
                 case "--service-config": config.Add(Value()); break;

@@ -20,6 +20,7 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
     public async Task<IReadOnlyList<TargetResult>> RunAsync(CancellationToken cancel)
     {
         output.WriteLine($"machine: {Environment.ProcessorCount} cores, load average {File.ReadAllText("/proc/loadavg").Trim()}");
+        output.WriteLine($"bystanders: {options.Bystanders} idle players on the steady window's server");
         output.WriteLine($"plan: {options.Plan.Players} players in {options.Plan.Rooms} rooms of {options.Plan.PlayersPerRoom}, " +
             $"steady {options.Plan.SteadyRate}/s each, warm-up {options.Plan.WarmupSeconds} s, window {options.Plan.MeasureSeconds} s, seed {options.Plan.Seed}; " +
             $"idle {options.IdleConnections}");
@@ -70,7 +71,7 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
                 }
                 else
                 {
-                    result.Steady = await driver.SteadyAsync(cancel).ConfigureAwait(false);
+                    result.Steady = await SteadyBesideBystandersAsync(server, driver, result.Name, cancel).ConfigureAwait(false);
                 }
             }
         }
@@ -83,6 +84,26 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
                 result.LastError = driver.Context.LastError;
                 Log($"  {driver.Context.Errors} errors, the last: {driver.Context.LastError}");
             }
+        }
+    }
+
+    private async Task<PhaseResult> SteadyBesideBystandersAsync(ServerProcess server, LoadDriver driver, string target, CancellationToken cancel)
+    {
+        if (options.Bystanders <= 0)
+        {
+            return await driver.SteadyAsync(cancel).ConfigureAwait(false);
+        }
+        var perRoom = options.Plan.PlayersPerRoom;
+        var plan = options.Plan with { Rooms = (options.Bystanders + perRoom - 1) / perRoom, Seed = options.Plan.Seed + 3, OpenParallelism = 128 };
+        var bystanders = new LoadDriver(plan, Factory(target, server.Address, perRoom), server, Log);
+        try
+        {
+            await bystanders.OpenAsync(cancel).ConfigureAwait(false);
+            return await driver.SteadyAsync(cancel).ConfigureAwait(false);
+        }
+        finally
+        {
+            await bystanders.CloseAsync().ConfigureAwait(false);
         }
     }
 

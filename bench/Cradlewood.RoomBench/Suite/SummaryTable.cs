@@ -22,6 +22,7 @@ public static class SummaryTable
             ("steady: p99.9", r => Micros(r.Steady?.P999Micros)),
             ("steady: max", r => Micros(r.Steady?.MaxMicros)),
             ("steady: server CPU", r => Cpu(r.Steady)),
+            ("steady: server CPU per 1k delivered", r => CpuPerThousand(r.Steady)),
             ("steady: load client CPU", r => ClientCpu(r.Steady)),
             ("steady: server GCs 0/1/2", r => Gcs(r.Steady)),
             ("steady: server GC pause", r => Pause(r.Steady)),
