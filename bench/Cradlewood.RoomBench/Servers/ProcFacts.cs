@@ -19,6 +19,20 @@ public static class ProcFacts
         return ticks * 1000.0 / CLOCK_TICKS_PER_SECOND;
     }
 
+    /// <summary>The soft limit of open files of this process (each connection is one), or -1 when unknown.</summary>
+    public static long OpenFilesLimit()
+    {
+        foreach (var line in File.ReadLines("/proc/self/limits"))
+        {
+            if (line.StartsWith("Max open files", StringComparison.Ordinal))
+            {
+                var fields = line["Max open files".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                return long.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : -1;
+            }
+        }
+        return -1;
+    }
+
     // USER_HZ is 100 on every Linux this runs on.
     private const double CLOCK_TICKS_PER_SECOND = 100.0;
 

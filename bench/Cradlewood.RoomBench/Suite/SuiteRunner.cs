@@ -24,6 +24,12 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
         output.WriteLine($"plan: {options.Plan.Players} players in {options.Plan.Rooms} rooms of {options.Plan.PlayersPerRoom}, " +
             $"steady {options.Plan.SteadyRate}/s each, warm-up {options.Plan.WarmupSeconds} s, window {options.Plan.MeasureSeconds} s, seed {options.Plan.Seed}; " +
             $"idle {options.IdleConnections}");
+        var needed = Math.Max(options.IdleConnections, options.Plan.Players + options.Bystanders) + 200;
+        var limit = ProcFacts.OpenFilesLimit();
+        if (limit >= 0 && limit < needed)
+        {
+            output.WriteLine($"warning: open files limited to {limit}, the run needs about {needed} (ulimit -n); connections past it will fail");
+        }
         var results = new List<TargetResult>();
         foreach (var target in options.Targets)
         {
