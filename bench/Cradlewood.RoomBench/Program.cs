@@ -36,7 +36,7 @@ public static class Program
                     return 0;
                 default:
                     Console.Error.WriteLine("usage: run [--rooms N --per-room N --rate R --warmup S --measure S --idle N --only service|relay " +
-                        "--bystanders N --service-dll PATH --service-config Key=Value --flat-out-config Key=Value --no-saturate --seed N] | relay --urls URL");
+                        "--bystanders N --server-gc 0|1 --service-dll PATH --service-config Key=Value --flat-out-config Key=Value --no-saturate --seed N] | relay --urls URL");
                     return 2;
             }
         }

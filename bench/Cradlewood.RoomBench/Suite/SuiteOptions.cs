@@ -15,6 +15,9 @@ public sealed record SuiteOptions
     /// relayed update costs must not grow with the node's other connections.</summary>
     public int Bystanders { get; init; }
 
+    /// <summary>The collector of both servers: the server collector (ASP.NET Core's default) or the workstation one.</summary>
+    public bool ServerGc { get; init; } = true;
+
     /// <summary>"service", "relay" or both.</summary>
     public IReadOnlyList<string> Targets { get; init; } = ["service", "relay"];
 
@@ -63,6 +66,7 @@ public sealed record SuiteOptions
                 case "--no-saturate": plan = plan with { Saturate = false }; break;
                 case "--idle": o = o with { IdleConnections = (int)Number() }; break;
                 case "--bystanders": o = o with { Bystanders = (int)Number() }; break;
+                case "--server-gc": o = o with { ServerGc = Number() != 0 }; break;
                 case "--only": o = o with { Targets = [Value()] }; break;
                 case "--service-dll": o = o with { ServiceDll = Value() }; break;
                 case "--service-config": config.Add(Value()); break;

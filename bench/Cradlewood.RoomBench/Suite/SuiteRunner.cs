@@ -10,17 +10,17 @@ namespace Cradlewood.RoomBench.Suite;
 /// its own, and prints the figures side by side.</summary>
 public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
 {
-    private static readonly Dictionary<string, string> serverEnvironment = new()
+    // Both servers run with the same collector, by default the one ASP.NET Core applications get.
+    private Dictionary<string, string> ServerEnvironment => new()
     {
-        // Both servers run with the collector ASP.NET Core applications get by default.
-        ["DOTNET_gcServer"] = "1",
+        ["DOTNET_gcServer"] = options.ServerGc ? "1" : "0",
         ["ASPNETCORE_ENVIRONMENT"] = "Production",
     };
 
     public async Task<IReadOnlyList<TargetResult>> RunAsync(CancellationToken cancel)
     {
         output.WriteLine($"machine: {Environment.ProcessorCount} cores, load average {File.ReadAllText("/proc/loadavg").Trim()}");
-        output.WriteLine($"bystanders: {options.Bystanders} idle players on the steady window's server");
+        output.WriteLine($"servers: {(options.ServerGc ? "server" : "workstation")} collector; bystanders: {options.Bystanders} idle players on the steady window's server");
         output.WriteLine($"plan: {options.Plan.Players} players in {options.Plan.Rooms} rooms of {options.Plan.PlayersPerRoom}, " +
             $"steady {options.Plan.SteadyRate}/s each, warm-up {options.Plan.WarmupSeconds} s, window {options.Plan.MeasureSeconds} s, seed {options.Plan.Seed}; " +
             $"idle {options.IdleConnections}");
@@ -160,10 +160,10 @@ public sealed class SuiteRunner(SuiteOptions options, TextWriter output)
         var self = typeof(SuiteRunner).Assembly.Location;
         if (target == "relay")
         {
-            return await ServerProcess.StartAsync("dotnet", [self, "relay", "--urls", url], address, true, serverEnvironment).ConfigureAwait(false);
+            return await ServerProcess.StartAsync("dotnet", [self, "relay", "--urls", url], address, true, ServerEnvironment).ConfigureAwait(false);
         }
         // The service runs from its own build, as shipped; the startup hook lets it answer "stats" all the same.
-        var environment = new Dictionary<string, string>(serverEnvironment) { ["DOTNET_STARTUP_HOOKS"] = self };
+        var environment = new Dictionary<string, string>(ServerEnvironment) { ["DOTNET_STARTUP_HOOKS"] = self };
         return await ServerProcess.StartAsync("dotnet", [options.ServiceDllPath, "--urls", url, .. ServiceArguments(flatOut)], address, true, environment)
             .ConfigureAwait(false);
     }

@@ -26,6 +26,8 @@ public static class SummaryTable
             ("steady: load client CPU", r => ClientCpu(r.Steady)),
             ("steady: server GCs 0/1/2", r => Gcs(r.Steady)),
             ("steady: server GC pause", r => Pause(r.Steady)),
+            ("steady: server allocated per delivered", r => AllocPerDelivery(r.Steady)),
+            ("steady: server thread pool at the end", r => Pool(r.Steady)),
             ("flat out: delivered/s", r => Rate(r.FlatOut?.DeliveredPerSecond)),
             ("flat out: lost copies", r => r.FlatOut?.Lost.ToString(CultureInfo.InvariantCulture) ?? "-"),
             ("flat out: sends stalled 1 s", r => r.FlatOut?.Stalls.ToString(CultureInfo.InvariantCulture) ?? "-"),
@@ -35,6 +37,9 @@ public static class SummaryTable
             ("flat out: server CPU per 1k delivered", r => CpuPerThousand(r.FlatOut)),
             ("flat out: load client CPU", r => ClientCpu(r.FlatOut)),
             ("flat out: server GCs 0/1/2", r => Gcs(r.FlatOut)),
+            ("flat out: server GC pause", r => Pause(r.FlatOut)),
+            ("flat out: server allocated per delivered", r => AllocPerDelivery(r.FlatOut)),
+            ("flat out: server thread pool at the end", r => Pool(r.FlatOut)),
             ("idle: connections", r => r.IdleOpened.ToString(CultureInfo.InvariantCulture)),
             ("idle: server RSS before/after", r => r.IdleOpened == 0 ? "-" : $"{r.IdleResidentBeforeKiB / 1024.0:0} / {r.IdleResidentAfterKiB / 1024.0:0} MiB"),
             ("idle: memory per connection", r => double.IsNaN(r.IdleKiBPerConnection) ? "-" : $"{r.IdleKiBPerConnection:0.0} KiB"),
@@ -77,6 +82,15 @@ public static class SummaryTable
     private static string Gcs(PhaseResult? p) =>
         p == null || double.IsNaN(p.Server.RuntimeValue("gen0")) ? "-"
             : $"{p.Server.RuntimeValue("gen0"):0}/{p.Server.RuntimeValue("gen1"):0}/{p.Server.RuntimeValue("gen2"):0}";
+
+    private static string Pool(PhaseResult? p) =>
+        p == null || double.IsNaN(p.Server.RuntimeValue("poolThreads")) ? "-"
+            : $"{p.Server.RuntimeValue("poolThreads"):0} threads, {p.Server.RuntimeValue("poolQueued"):0} queued, " +
+              $"{p.Server.RuntimeValue("poolItems") / p.Seconds:N0} items/s";
+
+    private static string AllocPerDelivery(PhaseResult? p) =>
+        p == null || p.Delivered == 0 || double.IsNaN(p.Server.RuntimeValue("allocMB")) ? "-"
+            : $"{p.Server.RuntimeValue("allocMB") * 1048576 / p.Delivered:0} bytes";
 
     private static string Pause(PhaseResult? p) =>
         p == null || double.IsNaN(p.Server.RuntimeValue("pauseMs")) ? "-" : $"{p.Server.RuntimeValue("pauseMs"):0.0} ms";
