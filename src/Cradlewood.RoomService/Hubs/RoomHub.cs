@@ -8,7 +8,7 @@ using StackExchange.Redis;
 namespace Cradlewood.RoomService.Hubs;
 
 /// <summary>The rooms hub: authenticate, enter a room, send messages into it, leave it.</summary>
-public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry registry, RoomLocks locks,
+public sealed class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry registry, RoomLocks locks,
     IOptions<RoomOptions> options, TimeProvider time, ILogger<RoomHub> log) : Hub
 {
     public const string CONNECTION_KIND = "public";
@@ -63,7 +63,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
 
     public Task<string> JoinRoom(string roomId, Dictionary<string, string>? joinData) => EnterAsync(nameof(JoinRoom), roomId, create: false);
 
-    public Task LeaveRoom() => Guard(() => LeaveCurrentAsync(State()));
+    public Task LeaveRoom()
+    {
+        var s = State();
+        return s.Room == null ? Task.CompletedTask : Guard(() => LeaveCurrentAsync(s));
+    }
 
     public async Task Send(byte[]? frame)
     {
@@ -118,11 +122,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
             await LeaveCurrentAsync(s).ConfigureAwait(false);
             using (await locks.EnterAsync(code).ConfigureAwait(false))
             {
-                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.MaxPlayersPerRoom).ConfigureAwait(false);
+                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.RoomSize).ConfigureAwait(false);
                 if (outcome.Status != JoinStatus.Joined)
                 {
                     throw Refuse(method, outcome.Status == JoinStatus.Full
-                        ? $"The room {code} is full: {options.Value.MaxPlayersPerRoom} players are in it."
+                        ? $"The room {code} is full: {options.Value.RoomSize} players are in it."
                         : $"There is no room with the code {code}.");
                 }
                 s.Room = code;
@@ -235,13 +239,16 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
 
     private HubException Refuse(string method, string text)
     {
-        Log.Refused(log, method, Context.ConnectionId, text);
+        if (registry.Find(Context.ConnectionId) is not { } s || s.ShouldLog(out _))
+        {
+            Log.Refused(log, method, Context.ConnectionId, text);
+        }
         return new HubException(text);
     }
 
     private void Drop(ConnectionState s, string reason)
     {
-        if (s.ShouldLogDrop(out var earlier))
+        if (s.ShouldLog(out var earlier))
         {
             Log.Dropped(log, s.ConnectionId, reason, earlier);
         }
