@@ -162,7 +162,7 @@ public sealed class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry 
             var values = new List<RoomValue>(RoomProtocol.PLAYER_RECORD_FIELDS);
             record!.AppendTo(values, s.PlayerId);
             var frame = RoomCodec.Encode(new RoomMessage(RoomProtocol.PLAYER_JOINED, values));
-            await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+            await SendEachAsync(others, frame).ConfigureAwait(false);
         }
     }
 
@@ -190,7 +190,7 @@ public sealed class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry 
                 Drop(s, "a state_update for a player the room no longer has");
                 return;
             }
-            await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+            await SendEachAsync(others, frame).ConfigureAwait(false);
         }
     }
 
@@ -213,9 +213,25 @@ public sealed class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry 
             if (await store.LeaveAsync(room, id).ConfigureAwait(false) is { } others)
             {
                 Log.Left(log, id, room);
-                await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(LeftMessage(id))).ConfigureAwait(false);
+                await SendEachAsync(others, RoomCodec.Encode(LeftMessage(id))).ConfigureAwait(false);
             }
         }
+    }
+
+    // One send per member: Clients.Clients(ids) on a single node walks every connection of the node for each message,
+    // so a relay would cost as much as the node has connections; a lookup per member costs as much as the room has.
+    private Task SendEachAsync(IReadOnlyList<string> connectionIds, byte[] frame)
+    {
+        if (connectionIds.Count == 0)
+        {
+            return Task.CompletedTask;
+        }
+        var sends = new Task[connectionIds.Count];
+        for (var i = 0; i < sends.Length; i++)
+        {
+            sends[i] = Clients.Client(connectionIds[i]).SendAsync(RoomProtocol.MESSAGE, frame);
+        }
+        return Task.WhenAll(sends);
     }
 
     internal static RoomMessage LeftMessage(int playerId) => new(RoomProtocol.PLAYER_LEFT, RoomValue.Of(playerId));
