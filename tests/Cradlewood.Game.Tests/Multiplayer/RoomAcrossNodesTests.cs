@@ -51,6 +51,8 @@ public sealed class RoomAcrossNodesTests : IAsyncLifetime
         g.Run(0.6f);
     }
 
+    /// <summary>Tests that the whole visit crosses the nodes: join by code, walk, clothes, bedtime in pajamas, a newcomer
+    /// finding the sleeper, waking back into the clothes, and the end of a player whose node stops.</summary>
     [Fact]
     public async Task Players_on_two_nodes_see_each_others_baby_walk_dress_and_sleep()
     {
