@@ -53,6 +53,7 @@ public sealed class EngineScene : IDesktopScene
         {
             WindowSettings.Attach(host, context.Window);
         }
+        context.PostProcess?.Follow(host.Settings);
         string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);
         host.Prefs.SaveFailed += TellSaveFailed;

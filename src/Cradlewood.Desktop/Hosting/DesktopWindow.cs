@@ -1,4 +1,5 @@
 using Cradlewood.Desktop.Audio;
+using Cradlewood.Desktop.Diagnostics;
 using Cradlewood.Desktop.Input;
 using Cradlewood.Desktop.Platform;
 using Cradlewood.Desktop.Rendering;
@@ -27,9 +28,18 @@ public sealed class DesktopWindow
     /// <summary>Runs the scene until it quits, the window closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
+        // The fonts' glyphs are rasterised while the window opens.
+        using var fontRaster = FontRaster.Start(AppContext.BaseDirectory, FontCache.REGULAR_FILE, FontCache.BOLD_FILE);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampled window: anti-aliasing draws into its own target, chosen once the renderer is known.
         // High-DPI: the frame buffer has the monitor's own pixels, so text and edges stay sharp on a scaled desktop.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
         if (!Raylib.IsWindowReady())
         {
@@ -42,7 +52,9 @@ public sealed class DesktopWindow
         bool automated = options.Frames != null || options.ScriptPath != null || options.ScreenshotPath != null;
         var window = new WindowStateKeeper(automated ? null : WindowStateFile.DefaultPath(), HostLog.Write);
         window.Restore();
-        Raylib.SetTargetFPS(TARGET_FPS);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : TARGET_FPS);
+        string rendererName = PostProcess.ReadRendererName();
+        HostLog.Write($"Renderer: {rendererName}.");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
@@ -53,14 +65,19 @@ public sealed class DesktopWindow
         int exitCode = 0;
         using (var textures = new TextureCache())
         using (var meshes = new MeshCache())
-        using (var fonts = new FontCache())
+        using (var fonts = new FontCache(fontRaster))
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
+        using (var post = new PostProcess(rendererName))
+        using (var meter = new FrameMeter(options.PerfLogPath is { } perfLog ? PerfLog.Open(perfLog) : null))
         {
             renderer.FogAllowed = !options.NoFog;
             var clipboard = new RaylibClipboard();
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
-            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
+            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard)
+            {
+                PostProcess = post,
+            };
             using var input = new RaylibInput();
             int frame = 0;
             bool done = false;
@@ -74,9 +91,12 @@ public sealed class DesktopWindow
                 }
 
                 frame++;
+                meter.BeginDraw();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 draw();
+                meter.EndDraw();
+                meter.DrawOverlay();
                 if (shotRequested)
                 {
                     // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
@@ -94,8 +114,13 @@ public sealed class DesktopWindow
                     done = true;
                 }
                 Raylib.EndDrawing();
+                if (frame == 1)
+                {
+                    StartupClock.FirstFrameDrawn();
+                }
                 textures.EndFrame();
                 meshes.EndFrame();
+                meter.EndFrame();
                 if (Raylib.WindowShouldClose())
                 {
                     done = true;

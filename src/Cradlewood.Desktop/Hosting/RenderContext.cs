@@ -33,6 +33,9 @@ public sealed class RenderContext
     /// <summary>GPU meshes.</summary>
     public MeshCache Meshes { get; }
 
+    /// <summary>Anti-aliasing of the drawn scene; null where the scene is drawn straight into the window.</summary>
+    public PostProcess? PostProcess { get; init; }
+
     /// <summary>Sound output.</summary>
     public RaylibAudio Audio { get; }
 

@@ -53,6 +53,10 @@ public sealed partial class EventsManager
         Exact(BUTTON_FORM_X, _ => { FormsOf?.HideForm(); return GOES_ON; });
         Exact(SettingsForm.BUTTON_SETTINGS, _ => IsBusy ? ENDS : ShowForm(Forms.FORM_SETTINGS));
         Prefix(SettingsForm.PREFIX, b => { SettingsOf?.Press(b.name); return GOES_ON; });
+        foreach (var name in WelcomeBack.DISMISS_BUTTONS)
+        {
+            Exact(name, b => { main?.GetComponent<WelcomeBack>()?.Dismiss(); return b.name == WelcomeBack.FORM_NAME ? ENDS : GOES_ON; });
+        }
         Prefix(BODY_PREFIX, _ => { Shop?.ClickOverShopItemSkin(main?.characterValues?.LastSelectedBody ?? 0); return GOES_ON; });
         Prefix(CLOTHES_PREFIX, b => { Shop?.ClickOverShopItemClothes(b.name); return GOES_ON; });
         Prefix(COVERLET_PREFIX, b => { Shop?.ClickOverShopItemCoverlet(b.name); return GOES_ON; });

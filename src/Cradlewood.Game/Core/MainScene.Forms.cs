@@ -52,12 +52,7 @@ public static partial class MainScene
         g.Row(-110f, (BUTTON_GAME_ROCKET_MOVE, "Rocket"), (BUTTON_GAME_HONEYDROP, "Pop blocks"));
         all[Forms.FORM_GAMES] = gamesForm;
 
-        var (invite, i) = ui.Form("Form_Invite", "Play together", "Share your room code with a friend, or paste theirs.");
-        i.Row(-40f, (BUTTON_ROOM_CODE_SHARE, "Share code"), (BUTTON_PASTE_CODE, "Paste code"));
-        i.Row(-130f, (BUTTON_LEAVE_QUESTION, "Leave room"), (BUTTON_INVITE_OK, "OK"));
-        Care.ClickEffectButtonAction.On(invite.transform.FindDeep(BUTTON_INVITE_OK)!.GetComponent<Button>()!);
-        DefaultButton.Set(invite, BUTTON_INVITE_OK);
-        all[Forms.FORM_INVITE] = invite;
+        BuildLobby(scene, ui, main, all);
 
         var (exit, e) = ui.Form("Form_Exit", "Leave Cradlewood?", "Your baby will wait for you.", height: 330f);
         e.Row(-80f, (BUTTON_QUIT_OK, "OK"));
@@ -68,9 +63,8 @@ public static partial class MainScene
         sh.Row(-80f, (BUTTON_SHARE_INSTRUCTIONS, "Share"));
         all[Forms.FORM_SHARE_INSTRUCTIONS] = share;
 
-        var (leave, _) = ui.Form("Form_Leave_Question", "Leave the room?", "Your baby goes back home.");
-        all[Forms.FORM_LEAVE_QUESTION] = leave;
         BuildSettings(scene, main, ui, all);
+        all[Forms.FORM_WELCOME_BACK] = BuildWelcomeBack(ui, main);
         forms.allForms = all;
 
         BuildLaterScreens(scene, ui, main);

@@ -93,8 +93,13 @@ public class DispatcherTests
     [InlineData(Forms.FORM_FREE_COINS, "Button_Not_E_Play_Games", Forms.FORM_GAMES)]
     public void A_form_button_opens_its_form_with_the_open_animation(int openFirst, string name, int form)
     {
-        var room = new TestRoom();
-        if (openFirst >= 0)
+        var room = new TestRoom(TestRoom.ReadyToPlay());
+        if (openFirst == Forms.FORM_INVITE)
+        {
+            // The leave button belongs to the form of a room the player is in.
+            room.EnterRoomByButtons();
+        }
+        else if (openFirst >= 0)
         {
             room.Forms.ShowForm(openFirst);
         }

@@ -18,7 +18,7 @@ internal sealed partial class TestRoom
 
     public TestRoom(Action<PreferenceStore>? prefs = null, DateTime? now = null, bool tutorialDone = true, bool dailyTaken = true,
         Dictionary<string, string>? settings = null, string? storeFile = null, int seed = 7, bool hub = false, bool start = true, bool app = false,
-        string? settingsFile = null)
+        Cradlewood.Rooms.IRoomServiceClient? roomClient = null, string? settingsFile = null)
     {
         var today = now ?? Start;
         Clock = new ManualClock(today);
@@ -43,6 +43,9 @@ internal sealed partial class TestRoom
             gameSettings.Set(key, value);
         }
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = Store, Settings = gameSettings, Seed = seed, RethrowExceptions = true });
+        // The room service in memory unless a test brings its own (the real one, for the paths over the network).
+        RoomClient = roomClient ?? new Multiplayer.LocalRoomClient();
+        Host.Services.Set(RoomClient);
         if (app)
         {
             // Every scene of the game as it ships: the real mini games and the bathroom over the room.
@@ -64,6 +67,11 @@ internal sealed partial class TestRoom
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The room service client the room uses.</summary>
+    public Cradlewood.Rooms.IRoomServiceClient RoomClient { get; }
+
+    public Multiplayer.LocalRoomClient? LocalRooms => RoomClient as Multiplayer.LocalRoomClient;
 
     public ManualClock Clock { get; }
 
