@@ -115,8 +115,7 @@ public sealed class WindowConventionsTests : IDisposable
             display.XDoTool("windowsize", id, "1000", "600");
             display.XDoTool("windowmove", id, "200", "150");
             Assert.Equal((200, 150, 1000, 600), WaitFor(display, w => w == (200, 150, 1000, 600)));
-            // Time for a frame to see where the window is now.
-            Thread.Sleep(1500);
+            // At once: the quit remembers the window as it is then, whether or not a frame has seen it since.
             Quit(game);
         }
         Assert.True(File.Exists(WindowFile), "the window was not remembered");
