@@ -26,9 +26,12 @@ public sealed class EngineView
     /// <summary>Draws one frame of the host.</summary>
     public void Draw(GameHost host, RenderContext context, Raylib_cs.Rectangle area)
     {
+        context.PostProcess?.BeginScene();
         Raylib.ClearBackground(Color.Black);
         Raylib.DrawRectangleRec(area, background);
         world.Draw(host, area, context.Width, context.Height);
+        context.PostProcess?.EndWorld();
         canvases.Draw(host, area);
+        context.PostProcess?.EndScene();
     }
 }

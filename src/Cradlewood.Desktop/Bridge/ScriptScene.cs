@@ -66,7 +66,11 @@ public sealed class ScriptScene : IDesktopScene
         bool showing = true;
         // A scenario sees the same screen as a headless run of it: the whole window, with the game's own
         // canvas scaling doing any letterboxing, so its viewport taps land on the same controls.
-        runner.HostStarted += host => host.Screen.SetSize(context!.Width, context.Height);
+        runner.HostStarted += host =>
+        {
+            host.Screen.SetSize(context!.Width, context.Height);
+            context.PostProcess?.Follow(host.Settings);
+        };
         runner.FrameStepped += host =>
         {
             last = host;

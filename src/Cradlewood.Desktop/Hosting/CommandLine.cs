@@ -37,6 +37,12 @@ public sealed class CommandLine
     /// <summary>Draw without fog whatever the scenes ask (for looking at far objects).</summary>
     public bool NoFog { get; private set; }
 
+    /// <summary>Where to write one CSV line of timings per frame, or null for no frame log.</summary>
+    public string? PerfLogPath { get; private set; }
+
+    /// <summary>Run as fast as the machine draws: no frame-rate cap and no vsync.</summary>
+    public bool Uncapped { get; private set; }
+
     /// <summary>Draw the renderer's own demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -59,6 +65,12 @@ public sealed class CommandLine
                     break;
                 case "--no-fog":
                     result.NoFog = true;
+                    break;
+                case "--uncapped":
+                    result.Uncapped = true;
+                    break;
+                case "--perf-log":
+                    result.PerfLogPath = result.TakeValue(args, ref i);
                     break;
                 case "--demo":
                     result.Demo = true;
@@ -109,12 +121,17 @@ public sealed class CommandLine
             result.errors.Add("--screenshot needs a window and cannot be used with --headless.");
         }
 
+        if (result.Headless && result.PerfLogPath != null)
+        {
+            result.errors.Add("--perf-log times drawn frames and cannot be used with --headless.");
+        }
+
         return result;
     }
 
     /// <summary>The usage text printed for bad arguments.</summary>
     public const string USAGE =
-        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--set KEY=VALUE]... [--scene NAME] [--no-fog] [--demo]";
+        "usage: cradlewood [--screenshot FILE] [--frames N] [--headless] [--script FILE] [--data DIR] [--seed N] [--set KEY=VALUE]... [--scene NAME] [--no-fog] [--demo] [--perf-log FILE] [--uncapped]";
 
     private string? TakeValue(IReadOnlyList<string> args, ref int i)
     {

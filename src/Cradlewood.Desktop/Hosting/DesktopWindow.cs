@@ -1,4 +1,5 @@
 using Cradlewood.Desktop.Audio;
+using Cradlewood.Desktop.Diagnostics;
 using Cradlewood.Desktop.Input;
 using Cradlewood.Desktop.Platform;
 using Cradlewood.Desktop.Rendering;
@@ -30,14 +31,30 @@ public sealed class DesktopWindow
         // The fonts' glyphs are rasterised while the window opens.
         using var fontRaster = FontRaster.Start(AppContext.BaseDirectory, FontCache.REGULAR_FILE, FontCache.BOLD_FILE);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampled window: anti-aliasing draws into its own target, chosen once the renderer is known.
+        // High-DPI: the frame buffer has the monitor's own pixels, so text and edges stay sharp on a scaled desktop.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
         if (!Raylib.IsWindowReady())
         {
             HostLog.Write("The window could not be opened (no display?). Run under xvfb-run on a machine without one.");
             return 3;
         }
-        Raylib.SetTargetFPS(TARGET_FPS);
+        WindowIcon.Apply();
+        // A run that is watched or scripted (a picture, a frame count, a scenario) opens as every other one and leaves
+        // the player's remembered window alone.
+        bool automated = options.Frames != null || options.ScriptPath != null || options.ScreenshotPath != null;
+        var window = new WindowStateKeeper(automated ? null : WindowStateFile.DefaultPath(), HostLog.Write);
+        window.Restore();
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : TARGET_FPS);
+        string rendererName = PostProcess.ReadRendererName();
+        HostLog.Write($"Renderer: {rendererName}.");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Meshes come from two handednesses and from procedural code; drawing both faces keeps them all visible.
@@ -51,11 +68,16 @@ public sealed class DesktopWindow
         using (var fonts = new FontCache(fontRaster))
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
+        using (var post = new PostProcess(rendererName))
+        using (var meter = new FrameMeter(options.PerfLogPath is { } perfLog ? PerfLog.Open(perfLog) : null))
         {
             renderer.FogAllowed = !options.NoFog;
             var clipboard = new RaylibClipboard();
             var platform = new DesktopPlatform(new ProcessLauncher(), UserFolders.FromProcess(), clipboard);
-            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard);
+            var context = new RenderContext(renderer, new RaylibCanvasRenderer(textures, fonts), textures, meshes, audio, platform, clipboard)
+            {
+                PostProcess = post,
+            };
             using var input = new RaylibInput();
             int frame = 0;
             bool done = false;
@@ -69,9 +91,12 @@ public sealed class DesktopWindow
                 }
 
                 frame++;
+                meter.BeginDraw();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 draw();
+                meter.EndDraw();
+                meter.DrawOverlay();
                 if (shotRequested)
                 {
                     // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
@@ -95,6 +120,7 @@ public sealed class DesktopWindow
                 }
                 textures.EndFrame();
                 meshes.EndFrame();
+                meter.EndFrame();
                 if (Raylib.WindowShouldClose())
                 {
                     done = true;
@@ -103,6 +129,7 @@ public sealed class DesktopWindow
                 return !done;
             }
             context.PresentFrame = Present;
+            context.Window = window;
             scene.Start(context);
             while (!done)
             {
@@ -120,6 +147,7 @@ public sealed class DesktopWindow
                     Raylib.SetWindowFocused();
                 }
 
+                window.Step(frameInput.FullscreenPressed);
                 scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
                 if (scene.WantsQuit)
                 {
@@ -135,6 +163,7 @@ public sealed class DesktopWindow
 
             scene.Stop();
         }
+        window.Save();
         Raylib.CloseWindow();
         return exitCode;
     }

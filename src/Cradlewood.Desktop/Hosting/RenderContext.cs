@@ -33,6 +33,9 @@ public sealed class RenderContext
     /// <summary>GPU meshes.</summary>
     public MeshCache Meshes { get; }
 
+    /// <summary>Anti-aliasing of the drawn scene; null where the scene is drawn straight into the window.</summary>
+    public PostProcess? PostProcess { get; init; }
+
     /// <summary>Sound output.</summary>
     public RaylibAudio Audio { get; }
 
@@ -44,6 +47,9 @@ public sealed class RenderContext
     /// the game itself); false once the window is closed or has shown all the frames asked for.
     /// </summary>
     public Func<Action, bool> PresentFrame { get; internal set; } = _ => false;
+
+    /// <summary>The window's place, size and fullscreen, which the game may ask for.</summary>
+    public WindowStateKeeper? Window { get; internal set; }
 
     /// <summary>The system clipboard.</summary>
     public Cradlewood.Engine.Platform.IClipboard Clipboard { get; }

@@ -12,6 +12,7 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse(new[]
         {
             "--screenshot", "a b.png", "--frames", "12", "--script", "s.txt", "--data", "/tmp/d", "--seed", "-7", "--scene", "G Puzzle", "--no-fog",
+            "--perf-log", "frames.csv", "--uncapped",
         });
 
         Assert.Empty(options.Errors);
@@ -22,6 +23,8 @@ public sealed class CommandLineTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal("G Puzzle", options.SceneName);
         Assert.True(options.NoFog);
+        Assert.Equal("frames.csv", options.PerfLogPath);
+        Assert.True(options.Uncapped);
         Assert.False(options.Headless);
     }
 
@@ -35,6 +38,8 @@ public sealed class CommandLineTests
         { new[] { "--fullscreen" }, "Unknown option \"--fullscreen\"." },
         { new[] { "--set", "novalue" }, "--set needs KEY=VALUE, found \"novalue\"." },
         { new[] { "--headless", "--screenshot", "x.png" }, "--screenshot needs a window and cannot be used with --headless." },
+        { new[] { "--perf-log", "--uncapped" }, "--perf-log needs a value." },
+        { new[] { "--headless", "--perf-log", "f.csv" }, "--perf-log times drawn frames and cannot be used with --headless." },
     };
 
     /// <summary>Tests that malformed options produce a readable error each.</summary>
