@@ -37,6 +37,8 @@ public sealed class GameObject : EngineObject
 
     public Transform transform { get; private set; }
 
+    private protected override void NameChanged() => Host?.StructureChanged();
+
     public string tag { get; set; } = "Untagged";
 
     public int layer { get; set; }
