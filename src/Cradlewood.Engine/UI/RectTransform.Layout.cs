@@ -224,8 +224,8 @@ public partial class RectTransform
 
     private void WorldCorners(Span<Vector3> corners)
     {
-        SyncChain();
-        var r = rect;
+        // The walk down that resyncs the chain ends with this rect's size, so the rect needs no walk up.
+        var r = RectOfSize(SyncChainSized());
         corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0f));
         corners[1] = TransformPoint(new Vector3(r.xMin, r.yMax, 0f));
         corners[2] = TransformPoint(new Vector3(r.xMax, r.yMax, 0f));
