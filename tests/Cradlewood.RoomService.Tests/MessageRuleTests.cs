@@ -203,6 +203,28 @@ public sealed class MessageRuleTests(MessageRuleTests.Service service) : IClassF
         Assert.Equal(numbers.Order(), numbers);
     }
 
+    [Fact]
+    public async Task A_stream_of_bad_messages_logs_about_a_line_a_second()
+    {
+        using var node = await ServiceProcess.StartAsync(new Dictionary<string, string?> { ["Rooms:MessageBurst"] = "1000" });
+        await using var a = await RoomTestClient.ConnectAsync(node.Address);
+        await a.EnterAsync(RoomCluster.NewCode(), Records.Init("Ann"));
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < 300; i++)
+        {
+            await a.SendFrameAsync([0xFF, 1, 2, 3, 4, 5]);
+        }
+        var seconds = clock.Elapsed.TotalSeconds;
+
+        // Another connection's refusal comes after every line of the flood in the log.
+        await using var other = await RoomTestClient.ConnectAsync(node.Address);
+        await Assert.ThrowsAsync<Microsoft.AspNetCore.SignalR.HubException>(() => other.JoinAsync("NOSUCHROOM"));
+        await Wait.UntilAsync(() => node.Output.Contains("NOSUCHROOM", StringComparison.Ordinal), "the refusal in the log");
+        var lines = node.Output.Split('\n').Count(l => l.Contains("Dropped a message", StringComparison.Ordinal));
+        Assert.InRange(lines, 1, (int)Math.Ceiling(seconds) + 1);
+        Assert.Contains("unknown frame version 255", node.Output, StringComparison.Ordinal);
+    }
+
     private async Task<(RoomTestClient A, RoomTestClient B)> PairAsync()
     {
         var code = RoomCluster.NewCode();

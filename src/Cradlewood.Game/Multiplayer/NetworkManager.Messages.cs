@@ -9,6 +9,7 @@ namespace Cradlewood.Game.Multiplayer;
 public sealed partial class NetworkManager
 {
     public const int maxConnectionsInfo = 5;
+    public const int MAX_SENT_STATES_KEPT = 256;
     public const float connectionsInfoTimeout = 6.0f;
     public const string patternPlayerJoined = "{0} <color=#00FF22> joined the game. </color>";
     public const string patternPlayerLeft = "{0} <color=#FF0300> left the game. </color>";
@@ -54,6 +55,11 @@ public sealed partial class NetworkManager
                 return;
         }
         connection.Send(new RoomMessage(RoomProtocol.STATE_UPDATE, values));
+        // Every tap sends one: a long session keeps only the latest.
+        if (SentStates.Count >= MAX_SENT_STATES_KEPT)
+        {
+            SentStates.RemoveAt(0);
+        }
         SentStates.Add((state, value));
     }
 

@@ -79,7 +79,7 @@ public sealed partial class NetworkManager : Component
 
     public string RoomIdCode { get; set; } = "";
 
-    /// <summary>The state updates sent to the room, in order.</summary>
+    /// <summary>The latest state updates sent to the room, in order.</summary>
     public List<(int State, object Value)> SentStates { get; } = new();
 
     /// <summary>The client in use, once the lobby has asked for one.</summary>

@@ -38,6 +38,25 @@ public sealed class GameProcess : IDisposable
     /// through runuser. Its settings and remembered window live in <paramref name="configHome"/>, or in a fresh
     /// folder of its own (removed with it), never in the config folder of whoever runs the tests.
     /// </summary>
+    /// <summary>Waits until the game's output holds the text; false when it exits or the time runs out first.</summary>
+    public bool WaitForOutput(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            if (Output.Contains(text, StringComparison.Ordinal))
+            {
+                return true;
+            }
+            if (HasExited)
+            {
+                return Output.Contains(text, StringComparison.Ordinal);
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
     public static GameProcess Start(IEnumerable<string> arguments, string? display = null, string? asUser = null, string? configHome = null)
     {
         string? ownConfig = null;
