@@ -187,7 +187,13 @@ public sealed partial class GameHost
     // The same for the lists of components by type; each call still gets an array of its own.
     private readonly Dictionary<(Type Type, bool IncludeInactive), (int Version, Array Found)> foundOfType = new();
 
-    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => (T[])ObjectsOfType<T>(includeInactive).Clone();
+
+    /// <summary>As <see cref="FindObjectsOfType{T}"/> without a copy, for per-frame readers: the array is the host's
+    /// remembered answer, replaced (never changed) when the scenes change, so it must not be written to.</summary>
+    public ReadOnlySpan<T> ViewObjectsOfType<T>(bool includeInactive = false) where T : class => ObjectsOfType<T>(includeInactive);
+
+    private T[] ObjectsOfType<T>(bool includeInactive) where T : class
     {
         var key = (typeof(T), includeInactive);
         if (!foundOfType.TryGetValue(key, out var known) || known.Version != structureVersion)
@@ -195,7 +201,7 @@ public sealed partial class GameHost
             known = (structureVersion, WalkObjectsOfType<T>(includeInactive));
             foundOfType[key] = known;
         }
-        return (T[])known.Found.Clone();
+        return (T[])known.Found;
     }
 
     private T[] WalkObjectsOfType<T>(bool includeInactive) where T : class
