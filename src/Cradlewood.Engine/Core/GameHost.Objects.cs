@@ -59,6 +59,7 @@ public sealed partial class GameHost
                 {
                     Lifecycle.DestroyComponent(c);
                     c.gameObject.components.Remove(c);
+                    c.gameObject.componentsVersion++;
                     StructureChanged();
                 }
                 return;
@@ -90,6 +91,7 @@ public sealed partial class GameHost
             Routines.StopAllOf(d);
             d.destroyed = true;
             d.transform.destroyed = true;
+            d.componentsVersion++;
             StructureChanged();
         }
         if (go.transform.parentValue != null)

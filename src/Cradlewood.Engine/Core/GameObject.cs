@@ -10,6 +10,9 @@ public sealed class GameObject : EngineObject
     internal bool activeSelfValue = true;
     internal bool activeInHierarchyValue;
     internal Scene? sceneValue;
+    // Bumped whenever the component list or a component's destroyed flag changes; lookups cached per object key on it.
+    internal int componentsVersion;
+    internal UI.UiParts? uiParts;
 
     /// <summary>Creates a detached object (a template) that belongs to no scene until parented or added.</summary>
     public GameObject(string name = "GameObject") : base(name)
@@ -97,6 +100,7 @@ public sealed class GameObject : EngineObject
         components[components.IndexOf(old)] = t;
         transform = t;
         old.destroyed = true;
+        componentsVersion++;
         Host?.StructureChanged();
         return t;
     }
@@ -121,6 +125,7 @@ public sealed class GameObject : EngineObject
     {
         c.gameObject = this;
         components.Add(c);
+        componentsVersion++;
         Host?.StructureChanged();
     }
 

@@ -127,6 +127,7 @@ internal sealed class Lifecycle
         }
         host.Routines.StopAll(c);
         c.destroyed = true;
+        c.gameObject.componentsVersion++;
         host.StructureChanged();
     }
 

@@ -37,7 +37,7 @@ public sealed class Canvas : Component
         {
             for (var t = transform.parent; t != null; t = t.parent)
             {
-                if (t.gameObject.GetComponent<Canvas>() != null)
+                if (UiParts.CanvasOf(t.gameObject) != null)
                 {
                     return false;
                 }

@@ -18,7 +18,7 @@ public partial class RectTransform
             Canvas? found = null;
             for (Transform? t = this; t != null; t = t.parent)
             {
-                var c = t.gameObject.GetComponent<Canvas>();
+                var c = UiParts.CanvasOf(t.gameObject);
                 if (c != null)
                 {
                     found = c;
@@ -32,14 +32,14 @@ public partial class RectTransform
     internal bool IsScreenCanvasRoot(out Canvas canvasOut)
     {
         canvasOut = null!;
-        var c = gameObject.GetComponent<Canvas>();
+        var c = UiParts.CanvasOf(gameObject);
         if (c == null || c.renderMode == RenderMode.WorldSpace)
         {
             return false;
         }
         for (var t = parent; t != null; t = t.parent)
         {
-            if (t.gameObject.GetComponent<Canvas>() != null)
+            if (UiParts.CanvasOf(t.gameObject) != null)
             {
                 return false;
             }
@@ -64,8 +64,11 @@ public partial class RectTransform
         {
             return ScreenSize() / c.scaleFactor;
         }
-        return parentSize * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
+        return ComputeSizeInParent(parentSize);
     }
+
+    // The size of a rect known not to be a screen canvas root (a rect below a canvas).
+    internal Vector2 ComputeSizeInParent(Vector2 parentSize) => parentSize * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.ComputeSize() : Vector2.Zero;
 
@@ -106,7 +109,8 @@ public partial class RectTransform
         ResyncInParent(parentSize);
     }
 
-    private void ResyncInParent(Vector2 parentSize)
+    // Resync of a rect known not to be a screen canvas root, with its parent's size known.
+    internal void ResyncInParent(Vector2 parentSize)
     {
         var p = parent as RectTransform;
         var lp = new Vector2(localPosition.X, localPosition.Y);

@@ -64,7 +64,7 @@ public static class UiDrawOrder
         Canvas? last = null;
         for (Transform? t = rt; t != null; t = t.parent)
         {
-            var c = t.gameObject.GetComponent<Canvas>();
+            var c = UiParts.CanvasOf(t.gameObject);
             if (c != null)
             {
                 if (c.overrideSorting)
@@ -85,7 +85,7 @@ public static class UiDrawOrder
         Canvas? overriding = null;
         for (Transform? t = go.transform; t != null; t = t.parent)
         {
-            var c = t.gameObject.GetComponent<Canvas>();
+            var c = UiParts.CanvasOf(t.gameObject);
             if (c == null)
             {
                 continue;

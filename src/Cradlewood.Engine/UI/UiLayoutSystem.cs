@@ -43,13 +43,18 @@ public sealed class UiLayoutSystem : IFrameSystem
     }
 
     /// <summary>Lays out one branch of the interface.</summary>
-    public static void LayOut(RectTransform node) => LayOut(node, null);
+    public static void LayOut(RectTransform node) => LayOut(node, null, false);
 
     // The walk down carries each rect's size to its children. Fitters and groups change only their own rect and
-    // their children, so a size taken after them holds for every child.
-    private static void LayOut(RectTransform node, Vector2? parentSize)
+    // their children, so a size taken after them holds for every child. Below a canvas no rect can be the root
+    // of a screen canvas, so those rects skip that check.
+    private static void LayOut(RectTransform node, Vector2? parentSize, bool underCanvas)
     {
-        if (parentSize is { } known)
+        if (underCanvas)
+        {
+            node.ResyncInParent(parentSize.GetValueOrDefault());
+        }
+        else if (parentSize is { } known)
         {
             node.Resync(known);
         }
@@ -58,25 +63,28 @@ public sealed class UiLayoutSystem : IFrameSystem
             node.Resync();
         }
         var go = node.gameObject;
-        var fitter = go.GetComponent<ContentSizeFitter>();
+        var parts = UiParts.Of(go);
+        var fitter = parts.fitter;
         if (fitter != null && fitter.enabled)
         {
             fitter.Fit();
         }
-        var group = go.GetComponent<LayoutGroup>();
+        var group = parts.group;
         if (group != null && group.enabled && go.activeInHierarchy)
         {
             group.SetLayout();
         }
         var children = node.children;
         Vector2? size = null;
+        bool childrenUnderCanvas = underCanvas || parts.canvas != null;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (child is RectTransform rt && child.gameObject.activeInHierarchy)
             {
-                size ??= parentSize is { } above ? node.ComputeSize(above) : node.ComputeSize();
-                LayOut(rt, size);
+                size ??= underCanvas ? node.ComputeSizeInParent(parentSize.GetValueOrDefault())
+                    : parentSize is { } above ? node.ComputeSize(above) : node.ComputeSize();
+                LayOut(rt, size, childrenUnderCanvas);
             }
         }
     }
