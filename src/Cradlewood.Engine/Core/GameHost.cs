@@ -208,6 +208,9 @@ public sealed partial class GameHost
 
     internal void StructureChanged() => structureVersion++;
 
+    /// <summary>Moves whenever <see cref="StructureChanged"/> is called; caches of tree shapes key on it.</summary>
+    internal int StructureVersion => structureVersion;
+
     /// <summary>Every component on a live object but the transforms, scene by scene, depth first.</summary>
     internal void CollectLive(List<Component> list, bool updateOnly)
     {

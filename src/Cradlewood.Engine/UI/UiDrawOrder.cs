@@ -32,7 +32,7 @@ public static class UiDrawOrder
         {
             var g = all[i];
             // One walk up the tree finds whether the canvases above are on, the root canvas and the sorting one.
-            if (!CanvasesAbove(g.gameObject, out var root, out var sorting))
+            if (!CanvasesAbove(host, g.gameObject, out var root, out var sorting))
             {
                 continue;
             }
@@ -79,17 +79,14 @@ public static class UiDrawOrder
 
     // False when a canvas above is disabled; else the outermost canvas and the one that sorts (the nearest with
     // overrideSorting, else the outermost).
-    private static bool CanvasesAbove(GameObject go, out Canvas? root, out Canvas? sorting)
+    private static bool CanvasesAbove(GameHost host, GameObject go, out Canvas? root, out Canvas? sorting)
     {
         root = null;
         Canvas? overriding = null;
-        for (Transform? t = go.transform; t != null; t = t.parent)
+        var canvases = UiParts.CanvasesAbove(go, host);
+        for (int i = 0; i < canvases.Count; i++)
         {
-            var c = UiParts.CanvasOf(t.gameObject);
-            if (c == null)
-            {
-                continue;
-            }
+            var c = canvases[i];
             if (!c.enabled)
             {
                 sorting = null;

@@ -77,32 +77,59 @@ public class ComponentChangeLayoutTests
         RectTransformTests.AssertRect(stays ? moved : placed, kids[0].GetScreenRect());
     }
 
-    /// <summary>Tests that a sorting canvas added to (then removed from) a box lifts it over its sibling for drawing and the pointer.</summary>
-    [Fact]
-    public void Sorting_canvas_added_and_removed_moves_a_box_in_draw_order_and_hit_test()
+    public static TheoryData<string, Action<GameHost, Image, Image, Canvas>, string, bool> TreeChanges => new()
+    {
+        // name, change after a first frame (lower box, upper box, a sorting canvas beside them), box on top after it,
+        // whether the upper box is still drawn
+        { "nothing", (h, lower, upper, sorting) => { }, "Upper", true },
+        { "sorting canvas added to the lower box", (h, lower, upper, sorting) => AddSorting(lower.gameObject), "Lower", true },
+        { "that canvas removed again", (h, lower, upper, sorting) => h.DestroyImmediate(AddSorting(lower.gameObject)), "Upper", true },
+        { "lower box moved under the sorting canvas", (h, lower, upper, sorting) => lower.transform.SetParent(sorting.transform, false), "Lower", true },
+        {
+            "upper box moved under the sorting canvas, then that canvas disabled",
+            (h, lower, upper, sorting) =>
+            {
+                upper.transform.SetParent(sorting.transform, false);
+                h.Step(1f / 60f);
+                sorting.enabled = false;
+            },
+            "Lower", false
+        },
+    };
+
+    private static Canvas AddSorting(GameObject go)
+    {
+        var c = go.AddComponent<Canvas>();
+        c.overrideSorting = true;
+        c.sortingOrder = 5;
+        return c;
+    }
+
+    /// <summary>Tests that canvases added, removed, disabled or reached by reparenting change which box draws on top and takes the pointer.</summary>
+    [Theory]
+    [MemberData(nameof(TreeChanges))]
+    public void Canvas_changes_reorder_drawing_and_hit_tests(string how, Action<GameHost, Image, Image, Canvas> change, string onTop, bool upperDrawn)
     {
         Image lower = null!, upper = null!;
+        Canvas sorting = null!;
         var f = new UiFixture(800, 600, f =>
         {
+            // First in the tree, so only its sorting order can lift what moves under it.
+            var holder = UiFactory.CreateUiObject("Sorting", f.Root).Rect();
+            holder.StretchToParent();
+            sorting = AddSorting(holder.gameObject);
             lower = UiFixture.Box("Lower", f.Root, 100, 100, 200, 200);
             upper = UiFixture.Box("Upper", f.Root, 150, 150, 200, 200);
         });
+        f.Frame(200, 200, false);
+        Assert.Equal("Upper", f.Host.EventSystem.ObjectUnderPointer?.name);
+
+        change(f.Host, lower, upper, sorting);
+        f.Frame(200, 200, false);
+        Assert.True(onTop == f.Host.EventSystem.ObjectUnderPointer?.name, how);
         var order = new List<Graphic>();
-        f.Frame(200, 200, false);
-        Assert.Same(upper.gameObject, f.Host.EventSystem.ObjectUnderPointer);
-
-        var sorting = lower.gameObject.AddComponent<Canvas>();
-        sorting.overrideSorting = true;
-        sorting.sortingOrder = 5;
-        f.Frame(200, 200, false);
-        Assert.Same(lower.gameObject, f.Host.EventSystem.ObjectUnderPointer);
         UiDrawOrder.Collect(f.Host, order);
-        Assert.Same(lower, order[^1]);
-
-        f.Host.DestroyImmediate(sorting);
-        f.Frame(200, 200, false);
-        Assert.Same(upper.gameObject, f.Host.EventSystem.ObjectUnderPointer);
-        UiDrawOrder.Collect(f.Host, order);
-        Assert.Same(upper, order[^1]);
+        Assert.Equal(onTop, order[^1].name);
+        Assert.Equal(upperDrawn, order.Contains(upper));
     }
 }
