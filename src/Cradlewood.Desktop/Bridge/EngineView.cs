@@ -23,6 +23,10 @@ public sealed class EngineView
     public static Raylib_cs.Rectangle Area(GameHost host, int windowWidth, int windowHeight) =>
         Letterbox.Compute(windowWidth, windowHeight, Letterbox.PortraitReference(host));
 
+    /// <summary>The game's area, finding the host's canvases into <paramref name="canvases"/> (reused every frame).</summary>
+    public static Raylib_cs.Rectangle Area(GameHost host, int windowWidth, int windowHeight, List<Cradlewood.Engine.UI.Canvas> canvases) =>
+        Letterbox.Compute(windowWidth, windowHeight, Letterbox.PortraitReference(host, canvases));
+
     /// <summary>Draws one frame of the host.</summary>
     public void Draw(GameHost host, RenderContext context, Raylib_cs.Rectangle area)
     {

@@ -10,6 +10,7 @@ public sealed class RaylibInput : IDisposable
 {
     private readonly XRawButtons? rawButtons;
     private readonly MissedClicks missedClicks = new();
+    private readonly StringBuilder typed = new();
     private readonly List<ButtonChange> changes = new();
     private bool? focused;
 
@@ -32,7 +33,7 @@ public sealed class RaylibInput : IDisposable
         bool gained = focused == false && nowFocused;
         focused = nowFocused;
 
-        var typed = new StringBuilder();
+        typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c > 0 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
@@ -60,7 +61,7 @@ public sealed class RaylibInput : IDisposable
             ViewportPosition = ToViewport(pointer.Position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             ShotPressed = Raylib.IsKeyPressed(KeyboardKey.F10),
-            TypedText = typed.ToString(),
+            TypedText = typed.Length == 0 ? "" : typed.ToString(),
             FocusLost = lost,
             FocusGained = gained,
             Minimized = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(),
