@@ -65,7 +65,9 @@ public abstract class Component : EngineObject
                 return;
             }
             enabledValue = value;
-            gameObject?.Host?.Lifecycle.EnabledChanged(this);
+            var host = gameObject?.Host;
+            host?.StructureChanged();
+            host?.Lifecycle.EnabledChanged(this);
         }
     }
 

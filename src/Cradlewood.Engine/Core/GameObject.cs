@@ -94,6 +94,7 @@ public sealed class GameObject : EngineObject
         components[components.IndexOf(old)] = t;
         transform = t;
         old.destroyed = true;
+        Host?.StructureChanged();
         return t;
     }
 
@@ -117,6 +118,7 @@ public sealed class GameObject : EngineObject
     {
         c.gameObject = this;
         components.Add(c);
+        Host?.StructureChanged();
     }
 
     public T? GetComponent<T>() where T : class
@@ -248,6 +250,8 @@ public sealed class GameObject : EngineObject
 
     internal void AfterHierarchyChange()
     {
+        var host = Host;
+        host?.StructureChanged();
         if (--changeDepth > 0)
         {
             return;
@@ -255,8 +259,8 @@ public sealed class GameObject : EngineObject
         bool parentActive = transform.parentValue == null || transform.parentValue.gameObject.activeInHierarchyValue;
         bool before = wasLiveBeforeChange;
         RecomputeActive(parentActive);
+        host?.StructureChanged();
         bool after = IsLive;
-        var host = Host;
         if (host != null && before != after)
         {
             if (after)
