@@ -14,6 +14,8 @@ log=$3
 dll=${4:-"$(dirname "$0")/../src/Cradlewood.Desktop/bin/Debug/net10.0/cradlewood.dll"}
 dotnet_bin=${DOTNET:-dotnet}
 mkdir -p "$data" "$shots"
+# A new player's own settings and remembered window, not those of whoever runs this.
+export XDG_CONFIG_HOME="$data/config"
 
 steps="$log.steps"
 : > "$steps"

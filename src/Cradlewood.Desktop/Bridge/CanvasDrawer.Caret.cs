@@ -7,6 +7,8 @@ namespace Cradlewood.Desktop.Bridge;
 
 public sealed partial class CanvasDrawer
 {
+    private readonly List<InputField> fields = new();
+
     /// <summary>A blinking bar after the text of the focused input field, so the player sees where typing goes.</summary>
     private void DrawCaret(GameHost host)
     {
@@ -15,7 +17,8 @@ public sealed partial class CanvasDrawer
             return;
         }
 
-        foreach (InputField field in host.FindObjectsOfType<InputField>())
+        host.CollectLive(fields);
+        foreach (InputField field in fields)
         {
             if (!field.isFocused || !field.isActiveAndEnabled || field.textComponent is not { } label || !label.isActiveAndEnabled)
             {
@@ -25,8 +28,9 @@ public sealed partial class CanvasDrawer
             float scale = label.canvas?.scaleFactor ?? 1f;
             float size = label.fontSize * scale;
             Rectangle rect = ToWindow(label.GetScreenRect());
-            string shown = label.VisibleText.Split('\n')[^1];
-            float width = canvas.Fonts.Measure(shown, size, label.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic).X;
+            string visible = label.VisibleText;
+            ReadOnlySpan<char> shown = visible.AsSpan(visible.LastIndexOf('\n') + 1);
+            float width = canvas.Text.Measure(shown, size, label.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic).X;
             float x = rect.X + (rect.Width - width) * label.HorizontalAlign + width + 1;
             float y = rect.Y + (rect.Height - size) * (1f - label.VerticalAlign);
             canvas.FillRect(new Rectangle(x, y, MathF.Max(1f, size / 14f), size), EngineTextures.ToRaylib(label.DrawColor));

@@ -9,6 +9,11 @@ namespace Cradlewood.Desktop.Bridge;
 
 public sealed partial class CanvasDrawer
 {
+    private readonly List<SliceCell> cells = new(9);
+    private readonly List<Cradlewood.Desktop.Rendering.TextRun> drawRuns = new();
+    private Vector2[] fanPoints = new Vector2[16];
+    private Vector2[] fanUvs = new Vector2[16];
+
     private void DrawImage(Image image, EngineColor color, Vector2 offset, float scale)
     {
         if (image.type == ImageType.Sliced && image.sprite is { border: var border } slicedSprite && border != Vector4.Zero
@@ -28,7 +33,7 @@ public sealed partial class CanvasDrawer
         Vector4 area = new(0, 0, 1, 1);
         if (image.sprite is { } sprite)
         {
-            tex = EngineTextures.Get(textures, sprite.texture);
+            tex = uploads.Get(sprite.texture);
             float w = sprite.texture.width, h = sprite.texture.height;
             area = new Vector4(sprite.rect.x / w, sprite.rect.y / h, sprite.rect.width / w, sprite.rect.height / h);
         }
@@ -39,26 +44,34 @@ public sealed partial class CanvasDrawer
     private void DrawSliced(Image image, Sprite sprite, EngineColor color, Vector2 offset, float scale)
     {
         var r = image.GetScreenRect();
-        var tex = EngineTextures.Get(textures, sprite.texture);
+        var tex = uploads.Get(sprite.texture);
         float w = sprite.texture.width, h = sprite.texture.height;
         var area = new Vector4(sprite.rect.x / w, sprite.rect.y / h, sprite.rect.width / w, sprite.rect.height / h);
-        var cells = NineSlice.Cells(new Vector4(r.x + offset.X, r.y + offset.Y, r.width, r.height), sprite.border, scale, area,
-            new Vector2(sprite.rect.width, sprite.rect.height));
+        NineSlice.Cells(new Vector4(r.x + offset.X, r.y + offset.Y, r.width, r.height), sprite.border, scale, area,
+            new Vector2(sprite.rect.width, sprite.rect.height), cells);
         var tint = EngineTextures.ToRaylib(color);
+        Span<Vector2> points = stackalloc Vector2[4];
+        Span<Vector2> uvs = stackalloc Vector2[4];
         foreach (var cell in cells)
         {
             var s = cell.Screen;
             var uv = cell.Uv;
-            var points = new[] { ToWindow(new Vector2(s.X, s.Y)), ToWindow(new Vector2(s.Z, s.Y)), ToWindow(new Vector2(s.Z, s.W)), ToWindow(new Vector2(s.X, s.W)) };
+            points[0] = ToWindow(new Vector2(s.X, s.Y));
+            points[1] = ToWindow(new Vector2(s.Z, s.Y));
+            points[2] = ToWindow(new Vector2(s.Z, s.W));
+            points[3] = ToWindow(new Vector2(s.X, s.W));
             // The GPU copy has its top row first, so v turns over.
-            var uvs = new[] { new Vector2(uv.X, 1f - uv.Y), new Vector2(uv.Z, 1f - uv.Y), new Vector2(uv.Z, 1f - uv.W), new Vector2(uv.X, 1f - uv.W) };
+            uvs[0] = new Vector2(uv.X, 1f - uv.Y);
+            uvs[1] = new Vector2(uv.Z, 1f - uv.Y);
+            uvs[2] = new Vector2(uv.Z, 1f - uv.W);
+            uvs[3] = new Vector2(uv.X, 1f - uv.W);
             RaylibCanvasRenderer.DrawFan(points, uvs, tint, tex);
         }
     }
 
     private void DrawRaw(RawImage raw, EngineColor color, Vector2 offset)
     {
-        RaylibTexture tex = raw.texture != null ? EngineTextures.Get(textures, raw.texture) : TextureCache.White;
+        RaylibTexture tex = raw.texture != null ? uploads.Get(raw.texture) : TextureCache.White;
         Rect uv = raw.uvRect;
         DrawQuadShape(raw.rectTransform, raw.GetScreenRect(), Cradlewood.Engine.UI.ImageFill.FullQuad, new Vector4(uv.x, uv.y, uv.width, uv.height), tex, color,
             offset, keepDrawRect: false);
@@ -86,16 +99,20 @@ public sealed partial class CanvasDrawer
             across = new Vector2(drawRect.width, 0);
             up = new Vector2(0, drawRect.height);
         }
-        var points = new Vector2[polygon.Count];
-        var uvs = new Vector2[polygon.Count];
-        for (int i = 0; i < polygon.Count; i++)
+        int count = polygon.Count;
+        if (fanPoints.Length < count)
+        {
+            fanPoints = new Vector2[Math.Max(count, fanPoints.Length * 2)];
+            fanUvs = new Vector2[fanPoints.Length];
+        }
+        for (int i = 0; i < count; i++)
         {
             Vector2 p = polygon[i];
-            points[i] = ToWindow(origin + across * p.X + up * p.Y + offset);
+            fanPoints[i] = ToWindow(origin + across * p.X + up * p.Y + offset);
             // The GPU copy has its top row first, so v turns over.
-            uvs[i] = new Vector2(area.X + p.X * area.Z, 1f - (area.Y + p.Y * area.W));
+            fanUvs[i] = new Vector2(area.X + p.X * area.Z, 1f - (area.Y + p.Y * area.W));
         }
-        RaylibCanvasRenderer.DrawFan(points, uvs, EngineTextures.ToRaylib(color), tex);
+        RaylibCanvasRenderer.DrawFan(fanPoints.AsSpan(0, count), fanUvs.AsSpan(0, count), EngineTextures.ToRaylib(color), tex);
     }
 
     private void DrawLabel(Text text, EngineColor color, Vector2 offset, float scale, bool isEffect)
@@ -107,7 +124,8 @@ public sealed partial class CanvasDrawer
         }
 
         // An outline or shadow copy takes the effect colour for every run.
-        var runs = EngineTextRuns.ToDraw(engineRuns, scale, color.a, runColours: !isEffect);
+        EngineTextRuns.ToDraw(engineRuns, scale, color.a, !isEffect, drawRuns);
+        var runs = drawRuns;
         Rect r = text.GetScreenRect();
         float rotation = text.rectTransform.ScreenRotation % 360f;
         if (MathF.Abs(rotation) > 0.01f)

@@ -12,8 +12,12 @@ public sealed partial class CanvasDrawer
 {
     private readonly RaylibCanvasRenderer canvas;
     private readonly TextureCache textures;
+    private readonly EngineTextureUploads uploads;
     private readonly List<Graphic> graphics = new();
     private readonly Vector3[] corners = new Vector3[4];
+    private readonly List<Shadow> effects = new();
+    // An outline is its effect distance mirrored into the four diagonals.
+    private static readonly Vector2[] outlineSigns = { new(1, 1), new(-1, 1), new(1, -1), new(-1, -1) };
     private Rectangle area;
 
     /// <summary>Draws with the host's 2D renderer.</summary>
@@ -21,6 +25,7 @@ public sealed partial class CanvasDrawer
     {
         this.canvas = canvas;
         this.textures = textures;
+        uploads = new EngineTextureUploads(textures);
     }
 
     /// <summary>Graphics drawn in the last frame.</summary>
@@ -53,7 +58,8 @@ public sealed partial class CanvasDrawer
                 canvas.BeginClip(window);
             }
             float scale = graphic.canvas?.scaleFactor ?? 1f;
-            foreach (Shadow effect in graphic.GetComponents<Shadow>())
+            graphic.GetComponents(effects);
+            foreach (Shadow effect in effects)
             {
                 if (!effect.enabled)
                 {
@@ -66,9 +72,16 @@ public sealed partial class CanvasDrawer
                     tint = tint.WithAlpha(tint.a * alpha);
                 }
 
-                foreach (Vector2 offset in Offsets(effect))
+                if (effect is Outline)
                 {
-                    DrawGraphic(graphic, tint, offset * scale, scale, isEffect: true);
+                    foreach (Vector2 sign in outlineSigns)
+                    {
+                        DrawGraphic(graphic, tint, effect.effectDistance * sign * scale, scale, isEffect: true);
+                    }
+                }
+                else
+                {
+                    DrawGraphic(graphic, tint, effect.effectDistance * scale, scale, isEffect: true);
                 }
             }
             DrawGraphic(graphic, graphic.DrawColor, Vector2.Zero, scale, isEffect: false);
@@ -79,6 +92,7 @@ public sealed partial class CanvasDrawer
 
             LastCount++;
         }
+        effects.Clear();
         DrawCaret(host);
         canvas.EndClip();
     }
@@ -88,17 +102,6 @@ public sealed partial class CanvasDrawer
         float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
         float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
         return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-    }
-
-    private static Vector2[] Offsets(Shadow effect)
-    {
-        Vector2 d = effect.effectDistance;
-        if (effect is not Outline)
-        {
-            return new[] { d };
-        }
-
-        return new[] { new Vector2(d.X, d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, -d.Y) };
     }
 
     private void DrawGraphic(Graphic graphic, EngineColor color, Vector2 offset, float scale, bool isEffect)

@@ -49,6 +49,10 @@ public sealed class EngineScene : IDesktopScene
             Platform = DesktopServices.Create(context.Platform, context.Clipboard, notifications),
         });
         host.Log.Sink = line => Console.Error.WriteLine(line);
+        if (context.Window != null)
+        {
+            WindowSettings.Attach(host, context.Window);
+        }
         context.PostProcess?.Follow(host.Settings);
         string folder = PreferenceStore.DefaultDataFolder(options.DataDirectory);
         host.Prefs = new PreferenceStore(Path.Combine(folder, PreferenceStore.FILE_NAME), host.Log);

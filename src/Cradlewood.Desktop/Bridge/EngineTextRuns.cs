@@ -12,11 +12,19 @@ public static class EngineTextRuns
     public static List<Rendering.TextRun> ToDraw(IReadOnlyList<EngineRun> runs, float pixelsPerUnit, float alpha, bool runColours = true)
     {
         var draw = new List<Rendering.TextRun>(runs.Count);
-        foreach (EngineRun run in runs)
+        ToDraw(runs, pixelsPerUnit, alpha, runColours, draw);
+        return draw;
+    }
+
+    /// <summary>The same runs into <paramref name="draw"/>, which is cleared first: the drawers reuse one list every frame.</summary>
+    public static void ToDraw(IReadOnlyList<EngineRun> runs, float pixelsPerUnit, float alpha, bool runColours, List<Rendering.TextRun> draw)
+    {
+        draw.Clear();
+        for (int i = 0; i < runs.Count; i++)
         {
+            EngineRun run = runs[i];
             Raylib_cs.Color? color = runColours && run.color is { } c ? EngineTextures.ToRaylib(c.WithAlpha(c.a * alpha)) : null;
             draw.Add(new Rendering.TextRun(run.text, color, run.bold, run.size is { } s ? s * pixelsPerUnit : null));
         }
-        return draw;
     }
 }

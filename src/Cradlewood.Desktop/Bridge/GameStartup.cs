@@ -15,6 +15,7 @@ public static class GameStartup
     public static void Register(GameHost host)
     {
         game.Register(host);
+        EmbeddedRoomService.Attach(host);
         HostCheckScene.Register(host.Scenes);
     }
 

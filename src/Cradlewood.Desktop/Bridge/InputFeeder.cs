@@ -33,6 +33,7 @@ public static class InputFeeder
         if (text.Length > 0)
         {
             host.Input.QueueText(text);
+            QueueLetterKeys(host, text);
         }
 
         if (input.TypedText.Contains('\b'))
@@ -46,5 +47,22 @@ public static class InputFeeder
         }
 
         return input.QuitRequested;
+    }
+
+    // Letters by the character typed, so a key means what its cap shows on any keyboard layout; the game decides
+    // what they do (nothing while a text field has the keyboard).
+    private static void QueueLetterKeys(GameHost host, string text)
+    {
+        foreach (char c in text)
+        {
+            if (c == ' ')
+            {
+                host.Input.QueueKey("Space");
+            }
+            else if (char.IsAsciiLetter(c))
+            {
+                host.Input.QueueKey(char.ToUpperInvariant(c).ToString());
+            }
+        }
     }
 }

@@ -66,8 +66,8 @@ public sealed class SoundPlayer : IDisposable
             }
 
             Sound voice = audio.Voice(sound.Value);
-            float sourceVolume = Math.Max(e.source.EffectiveVolume, 1e-4f);
-            var playing = new Voice { Source = e.source, Sound = voice, Loop = e.loop, OneShot = e.oneShot, Scale = e.volume / sourceVolume };
+            // The scale rides along rather than being worked out from the volumes, which are 0 while muted.
+            var playing = new Voice { Source = e.source, Sound = voice, Loop = e.loop, OneShot = e.oneShot, Scale = e.scale };
             Raylib.SetSoundVolume(voice, Math.Clamp(e.volume, 0f, 1f));
             Raylib.SetSoundPitch(voice, Math.Max(e.pitch, 0.01f));
             Raylib.PlaySound(voice);

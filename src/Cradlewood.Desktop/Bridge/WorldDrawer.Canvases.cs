@@ -12,6 +12,8 @@ public sealed partial class WorldDrawer
     private readonly List<Graphic> worldGraphics = new();
     private readonly List<Text> worldTexts = new();
     private readonly Vector3[] graphicCorners = new Vector3[4];
+    private Vector3[] quadPoints = new Vector3[16];
+    private Vector2[] quadUvs = new Vector2[16];
 
     /// <summary>Images of world-space canvases as textured quads in the scene; their texts go with the 3D labels.</summary>
     private void QueueWorldCanvases(Cradlewood.Engine.Core.GameHost host, Camera camera)
@@ -38,14 +40,14 @@ public sealed partial class WorldDrawer
                     var area = new Vector4(0, 0, 1, 1);
                     if (image.sprite is { } sprite)
                     {
-                        tex = EngineTextures.Get(textures, sprite.texture);
+                        tex = uploads.Get(sprite.texture);
                         float w = sprite.texture.width, h = sprite.texture.height;
                         area = new Vector4(sprite.rect.x / w, sprite.rect.y / h, sprite.rect.width / w, sprite.rect.height / h);
                     }
                     QueueWorldQuad(image.rectTransform, polygon, area, tex, color);
                     break;
                 case RawImage raw:
-                    RaylibTexture rawTex = raw.texture != null ? EngineTextures.Get(textures, raw.texture) : TextureCache.White;
+                    RaylibTexture rawTex = raw.texture != null ? uploads.Get(raw.texture) : TextureCache.White;
                     Rect uv = raw.uvRect;
                     QueueWorldQuad(raw.rectTransform, Cradlewood.Engine.UI.ImageFill.FullQuad, new Vector4(uv.x, uv.y, uv.width, uv.height), rawTex, color);
                     break;
@@ -60,14 +62,19 @@ public sealed partial class WorldDrawer
     {
         rt.GetWorldCorners(graphicCorners);
         Vector3 origin = graphicCorners[0], across = graphicCorners[3] - origin, up = graphicCorners[1] - origin;
-        var points = new Vector3[polygon.Count];
-        var uvs = new Vector2[polygon.Count];
-        for (int i = 0; i < polygon.Count; i++)
+        int count = polygon.Count;
+        if (quadPoints.Length < count)
+        {
+            quadPoints = new Vector3[Math.Max(count, quadPoints.Length * 2)];
+            quadUvs = new Vector2[quadPoints.Length];
+        }
+        for (int i = 0; i < count; i++)
         {
             Vector2 p = polygon[i];
-            points[i] = EngineSpace.ToRaylib(origin + across * p.X + up * p.Y);
-            uvs[i] = new Vector2(area.X + p.X * area.Z, 1f - (area.Y + p.Y * area.W));
+            quadPoints[i] = EngineSpace.ToRaylib(origin + across * p.X + up * p.Y);
+            quadUvs[i] = new Vector2(area.X + p.X * area.Z, 1f - (area.Y + p.Y * area.W));
         }
-        renderer.DrawFan(points, uvs, EngineTextures.ToRaylib(color), tex);
+        // The renderer copies the corners, so the buffers serve the next quad.
+        renderer.DrawFan(quadPoints.AsSpan(0, count), quadUvs.AsSpan(0, count), EngineTextures.ToRaylib(color), tex);
     }
 }

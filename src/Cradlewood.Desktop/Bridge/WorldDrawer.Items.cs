@@ -28,43 +28,23 @@ public sealed partial class WorldDrawer
         for (int sub = 0; sub < mesh.subMeshCount; sub++)
         {
             Material? material = materials.Length == 0 ? null : materials[Math.Min(sub, materials.Length - 1)];
-            int index = sub;
-            renderer.Draw(SubMeshKey(mesh, sub), mesh.Version, () => Arrays(mesh, index), world, Surface(material));
+            SubMesh part = SubMeshOf(mesh, sub);
+            renderer.Draw(part.Key, mesh.Version, part.Arrays, world, Surface(material));
         }
     }
 
-    private object SubMeshKey(Mesh mesh, int sub)
+
+    private SubMesh SubMeshOf(Mesh mesh, int sub)
     {
-        if (sub == 0)
+        List<SubMesh> parts = subMeshes.GetValue(mesh, static _ => new List<SubMesh>());
+        while (parts.Count <= sub)
         {
-            return mesh;
+            int index = parts.Count;
+            // The first sub-mesh is keyed by the mesh itself, the others by objects of their own.
+            parts.Add(new SubMesh(index == 0 ? mesh : new object(), mesh, index));
         }
 
-        List<object> keys = subMeshKeys.GetOrCreateValue(mesh);
-        while (keys.Count < sub)
-        {
-            keys.Add(new object());
-        }
-
-        return keys[sub - 1];
-    }
-
-    private static MeshArrays Arrays(Mesh mesh, int sub)
-    {
-        Vector3[] normals = mesh.Normals.ToArray();
-        Vector2[] uvs = mesh.Uvs.ToArray();
-        ReadOnlySpan<Cradlewood.Engine.Rendering.Color> colors = mesh.Colors;
-        Vector4[]? tints = null;
-        if (colors.Length == mesh.vertexCount && colors.Length > 0)
-        {
-            tints = new Vector4[colors.Length];
-            for (int i = 0; i < colors.Length; i++)
-            {
-                tints[i] = colors[i].ToVector4();
-            }
-        }
-        return new MeshArrays(mesh.Positions.ToArray(), normals.Length == mesh.vertexCount ? normals : null,
-            uvs.Length == mesh.vertexCount ? uvs : null, mesh.Indices(sub).ToArray()) { Colors = tints };
+        return parts[sub];
     }
 
     private SurfaceMaterial Surface(Material? material)
@@ -77,7 +57,7 @@ public sealed partial class WorldDrawer
         EngineTexture? texture = material.mainTexture;
         return new SurfaceMaterial(EngineTextures.ToRaylib(material.color), Unlit: IsUnlit(material.shader))
         {
-            GpuTexture = texture != null ? EngineTextures.Get(textures, texture) : null,
+            GpuTexture = texture != null ? uploads.Get(texture) : null,
             Emission = new Vector3(material.emissionColor.r, material.emissionColor.g, material.emissionColor.b),
             UvScale = material.mainTextureScale,
             UvOffset = material.mainTextureOffset,
@@ -124,7 +104,7 @@ public sealed partial class WorldDrawer
         Matrix4x4 world = EngineSpace.ToRaylib(local * sr.transform.LocalToWorldMatrix);
         var surface = new SurfaceMaterial(EngineTextures.ToRaylib(sr.color), Unlit: true)
         {
-            GpuTexture = EngineTextures.Get(textures, sprite.texture),
+            GpuTexture = uploads.Get(sprite.texture),
             UvScale = scale,
             UvOffset = offset,
             FlipV = true,
@@ -136,7 +116,7 @@ public sealed partial class WorldDrawer
     private void QueueParticles(ParticleSystem system)
     {
         EngineTexture? texture = system.GetComponent<ParticleSystemRenderer>()?.sharedMaterial?.mainTexture;
-        Raylib_cs.Texture2D tex = texture != null ? EngineTextures.Get(textures, texture) : textures.Get(dot ??= SoftDot());
+        Raylib_cs.Texture2D tex = texture != null ? uploads.Get(texture) : textures.Get(dot ??= SoftDot());
         IReadOnlyList<Particle> particles = system.particles;
         for (int i = 0; i < particles.Count; i++)
         {

@@ -8,6 +8,9 @@ namespace Cradlewood.Desktop.Bridge;
 
 public sealed partial class WorldDrawer
 {
+    private readonly List<Cradlewood.Desktop.Rendering.TextRun> labelRuns = new();
+    private readonly TextLines labelLines = new();
+
     /// <summary>A line as a ribbon that faces the camera, segment by segment, closed when it loops.</summary>
     private void QueueLine(LineRenderer line, Vector3 eye)
     {
@@ -50,11 +53,11 @@ public sealed partial class WorldDrawer
 
         var rect = new Rectangle(viewportPixels.X + topLeft.X, viewportPixels.Y + topLeft.Y, Vector2.Distance(topLeft, topRight),
             Vector2.Distance(topLeft, bottomLeft));
-        var runs = EngineTextRuns.ToDraw(text.GetRuns(), pixelsPerUnit, text.DrawColor.a);
+        EngineTextRuns.ToDraw(text.GetRuns(), pixelsPerUnit, text.DrawColor.a, true, labelRuns);
         var style = new TextStyle(text.fontSize * pixelsPerUnit, EngineTextures.ToRaylib(text.DrawColor), text.HorizontalAlign, 1f - text.VerticalAlign,
             text.horizontalOverflow == Cradlewood.Engine.UI.HorizontalWrapMode.Wrap,
             text.fontStyle is Cradlewood.Engine.UI.FontStyle.Bold or Cradlewood.Engine.UI.FontStyle.BoldAndItalic, text.lineSpacing);
-        canvas!.DrawText(runs, rect, style);
+        canvas!.DrawText(labelRuns, rect, style);
     }
 
     /// <summary>3D labels drawn as screen text at their projected place and size (they always face the viewer).</summary>
@@ -91,22 +94,27 @@ public sealed partial class WorldDrawer
             }
 
             // A size tag counts in the label's font units.
-            var runs = EngineTextRuns.ToDraw(label.GetRuns(), size / label.EffectiveFontSize, label.color.a);
-            if (runs.Count == 0)
+            EngineTextRuns.ToDraw(label.GetRuns(), size / label.EffectiveFontSize, label.color.a, true, labelRuns);
+            if (labelRuns.Count == 0)
             {
                 continue;
             }
             // The anchor places the block as it reads, without its markup.
-            var lines = TextLayout.Layout(runs, float.MaxValue, false, (s, r) => canvas.Fonts.Measure(s, r.Size ?? size, r.Bold).X);
+            var measure = new FontMeasure(canvas.Text, size, bold: false);
+            TextLayout.Layout(labelRuns, float.MaxValue, false, ref measure, labelLines);
             float lineStep = size * label.lineSpacing;
-            float block = lineStep * lines.Count;
+            float block = lineStep * labelLines.Count;
             int column = (int)label.anchor % 3, row = (int)label.anchor / 3;
-            float width = lines.Max(l => l.Width);
+            float width = float.MinValue;
+            for (int l = 0; l < labelLines.Count; l++)
+            {
+                width = MathF.Max(width, labelLines[l].Width);
+            }
             float left = viewportPixels.X + at.X - width * column * 0.5f;
             float topY = viewportPixels.Y + at.Y - block * row * 0.5f;
             float alignX = label.alignment switch { TextMeshAlignment.Center => 0.5f, TextMeshAlignment.Right => 1f, _ => 0f };
             var style = new TextStyle(size, EngineTextures.ToRaylib(label.color), alignX, 0f, Wrap: false, LineSpacing: label.lineSpacing / RaylibCanvasRenderer.LINE_SPACING);
-            canvas.DrawText(runs, new Rectangle(left, topY, width, block), style);
+            canvas.DrawText(labelRuns, new Rectangle(left, topY, width, block), style);
         }
     }
 }

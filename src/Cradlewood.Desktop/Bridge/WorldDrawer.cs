@@ -13,10 +13,11 @@ public sealed partial class WorldDrawer
 {
     private readonly RaylibRenderer3D renderer;
     private readonly TextureCache textures;
+    private readonly EngineTextureUploads uploads;
     private readonly DrawList list = new();
     private readonly SceneLighting lighting = new();
     private readonly ViewCamera view = new();
-    private readonly ConditionalWeakTable<Mesh, List<object>> subMeshKeys = new();
+    private readonly ConditionalWeakTable<Mesh, List<SubMesh>> subMeshes = new();
     private readonly HashSet<Camera> reportedTargets = new();
     private readonly RaylibCanvasRenderer? canvas;
 
@@ -25,6 +26,7 @@ public sealed partial class WorldDrawer
     {
         this.renderer = renderer;
         this.textures = textures;
+        uploads = new EngineTextureUploads(textures);
         this.canvas = canvas;
     }
 

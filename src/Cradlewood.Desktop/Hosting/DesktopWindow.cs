@@ -28,9 +28,12 @@ public sealed class DesktopWindow
     /// <summary>Runs the scene until it quits, the window closes or the frame count is reached; returns the exit code.</summary>
     public static int Run(IDesktopScene scene, CommandLine options, QuitSignals? signals = null)
     {
+        // The fonts' glyphs are rasterised while the window opens.
+        using var fontRaster = FontRaster.Start(AppContext.BaseDirectory, FontCache.REGULAR_FILE, FontCache.BOLD_FILE);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampled window: anti-aliasing draws into its own target, chosen once the renderer is known.
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        // High-DPI: the frame buffer has the monitor's own pixels, so text and edges stay sharp on a scaled desktop.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -43,6 +46,12 @@ public sealed class DesktopWindow
             HostLog.Write("The window could not be opened (no display?). Run under xvfb-run on a machine without one.");
             return 3;
         }
+        WindowIcon.Apply();
+        // A run that is watched or scripted (a picture, a frame count, a scenario) opens as every other one and leaves
+        // the player's remembered window alone.
+        bool automated = options.Frames != null || options.ScriptPath != null || options.ScreenshotPath != null;
+        var window = new WindowStateKeeper(automated ? null : WindowStateFile.DefaultPath(), HostLog.Write);
+        window.Restore();
         Raylib.SetTargetFPS(options.Uncapped ? 0 : TARGET_FPS);
         string rendererName = PostProcess.ReadRendererName();
         HostLog.Write($"Renderer: {rendererName}.");
@@ -56,7 +65,7 @@ public sealed class DesktopWindow
         int exitCode = 0;
         using (var textures = new TextureCache())
         using (var meshes = new MeshCache())
-        using (var fonts = new FontCache())
+        using (var fonts = new FontCache(fontRaster))
         using (var renderer = new RaylibRenderer3D(meshes, textures))
         using (var audio = new RaylibAudio())
         using (var post = new PostProcess(rendererName))
@@ -105,6 +114,10 @@ public sealed class DesktopWindow
                     done = true;
                 }
                 Raylib.EndDrawing();
+                if (frame == 1)
+                {
+                    StartupClock.FirstFrameDrawn();
+                }
                 textures.EndFrame();
                 meshes.EndFrame();
                 meter.EndFrame();
@@ -116,6 +129,7 @@ public sealed class DesktopWindow
                 return !done;
             }
             context.PresentFrame = Present;
+            context.Window = window;
             scene.Start(context);
             while (!done)
             {
@@ -133,6 +147,7 @@ public sealed class DesktopWindow
                     Raylib.SetWindowFocused();
                 }
 
+                window.Step(frameInput.FullscreenPressed);
                 scene.Update(Math.Min(Raylib.GetFrameTime(), MAX_DELTA), frameInput);
                 if (scene.WantsQuit)
                 {
@@ -148,6 +163,7 @@ public sealed class DesktopWindow
 
             scene.Stop();
         }
+        window.Save();
         Raylib.CloseWindow();
         return exitCode;
     }

@@ -48,6 +48,9 @@ public sealed class RenderContext
     /// </summary>
     public Func<Action, bool> PresentFrame { get; internal set; } = _ => false;
 
+    /// <summary>The window's place, size and fullscreen, which the game may ask for.</summary>
+    public WindowStateKeeper? Window { get; internal set; }
+
     /// <summary>The system clipboard.</summary>
     public Cradlewood.Engine.Platform.IClipboard Clipboard { get; }
 

@@ -23,6 +23,9 @@ public sealed class InputFrame
     /// <summary>The picture key (F10) went down this frame: the window's picture is written.</summary>
     public bool ShotPressed { get; init; }
 
+    /// <summary>F11 or Alt+Enter went down this frame: fullscreen on or off.</summary>
+    public bool FullscreenPressed { get; init; }
+
     /// <summary>The back key (Escape) went down this frame.</summary>
     public bool BackPressed { get; init; }
 

@@ -12,6 +12,7 @@ public sealed class RaylibInput : IDisposable
     private readonly MissedClicks missedClicks = new();
     private readonly List<ButtonChange> changes = new();
     private bool? focused;
+    private readonly HashSet<KeyboardKey> tapped = new();
 
     /// <summary>Reads the window's input; call once the window is open.</summary>
     public RaylibInput()
@@ -32,6 +33,14 @@ public sealed class RaylibInput : IDisposable
         bool gained = focused == false && nowFocused;
         focused = nowFocused;
 
+        // A key pressed and let go between two frames (a quick tap on a slow frame) leaves no "pressed" state behind,
+        // but it stands in raylib's queue of pressed keys.
+        tapped.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            tapped.Add((KeyboardKey)k);
+        }
+
         var typed = new StringBuilder();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -45,7 +54,10 @@ public sealed class RaylibInput : IDisposable
             typed.Append('\b');
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        // Alt+Enter is the window's (fullscreen), not the game's Enter.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        if (enter && !alt)
         {
             typed.Append('\n');
         }
@@ -58,8 +70,9 @@ public sealed class RaylibInput : IDisposable
             PointerUp = pointer.Up,
             Position = pointer.Position,
             ViewportPosition = ToViewport(pointer.Position, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-            BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            ShotPressed = Raylib.IsKeyPressed(KeyboardKey.F10),
+            BackPressed = Pressed(KeyboardKey.Escape),
+            FullscreenPressed = Pressed(KeyboardKey.F11) || (enter && alt),
+            ShotPressed = Pressed(KeyboardKey.F10),
             TypedText = typed.ToString(),
             FocusLost = lost,
             FocusGained = gained,
@@ -68,6 +81,8 @@ public sealed class RaylibInput : IDisposable
             Wheel = Raylib.GetMouseWheelMove(),
         };
     }
+
+    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || tapped.Contains(key);
 
     /// <summary>Closes the connection that hears the button.</summary>
     public void Dispose() => rawButtons?.Dispose();

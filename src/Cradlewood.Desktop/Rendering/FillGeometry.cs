@@ -23,11 +23,20 @@ public static class FillGeometry
     /// <summary>The outline of a radial fill: the centre, then the points along the edge in sweep order (a triangle fan).</summary>
     public static List<Vector2> Radial(ImageFill fill)
     {
+        var fan = new List<Vector2>();
+        Radial(fill, fan);
+        return fan;
+    }
+
+    /// <summary>The outline of a radial fill into <paramref name="fan"/>, which is cleared first (reused from frame to frame).</summary>
+    public static void Radial(ImageFill fill, List<Vector2> fan)
+    {
         float amount = Math.Clamp(fill.Amount, 0f, 1f);
-        var fan = new List<Vector2> { new(0.5f, 0.5f) };
+        fan.Clear();
+        fan.Add(new Vector2(0.5f, 0.5f));
         if (amount <= 0f)
         {
-            return fan;
+            return;
         }
 
         // Angles in degrees with y up: right = 0, top = 90; clockwise on screen runs towards smaller angles.
@@ -36,28 +45,23 @@ public static class FillGeometry
         float end = start + sweep;
         fan.Add(Edge(start));
         // Corners lie between the sweep's ends; the edge is straight between them.
-        var corners = new List<float>();
+        Span<float> corners = stackalloc float[13];
+        int count = 0;
         for (int k = -4; k <= 8; k++)
         {
             float corner = 45f + 90f * k;
             if (fill.Clockwise ? corner < start && corner > end : corner > start && corner < end)
             {
-                corners.Add(corner);
+                corners[count++] = corner;
             }
         }
-        corners.Sort();
-        if (fill.Clockwise)
+        // Candidates rise with k, so they are in order already; a clockwise sweep walks them downwards.
+        for (int i = 0; i < count; i++)
         {
-            corners.Reverse();
-        }
-
-        foreach (float corner in corners)
-        {
-            fan.Add(Edge(corner));
+            fan.Add(Edge(corners[fill.Clockwise ? count - 1 - i : i]));
         }
 
         fan.Add(Edge(end));
-        return fan;
     }
 
     private static Vector2 Edge(float degrees)

@@ -24,11 +24,14 @@ public sealed partial class FontCache : IDisposable
     /// <summary>True when the TTF font was found; false means raylib's ASCII-only built-in font.</summary>
     public bool HasFullGlyphs { get; }
 
-    /// <summary>Loads both faces; a missing file falls back to the other face, then to raylib's font, with a log line.</summary>
-    public FontCache()
+    /// <summary>
+    /// Loads both faces, taking the glyphs a raster started early has ready; a missing file falls back to the other
+    /// face, then to raylib's font, with a log line.
+    /// </summary>
+    public FontCache(FontRaster? raster = null)
     {
-        ownsRegular = TryLoad(REGULAR_FILE, out regular);
-        ownsBold = TryLoad(BOLD_FILE, out bold);
+        ownsRegular = TryLoad(REGULAR_FILE, raster, out regular);
+        ownsBold = TryLoad(BOLD_FILE, raster, out bold);
         if (!ownsBold)
         {
             bold = regular;
@@ -65,7 +68,7 @@ public sealed partial class FontCache : IDisposable
         yield return Path.Combine("/usr/share/fonts/truetype/dejavu", fileName);
     }
 
-    private static bool TryLoad(string fileName, out Font font)
+    private static bool TryLoad(string fileName, FontRaster? raster, out Font font)
     {
         font = default;
         foreach (string path in Candidates(fileName, AppContext.BaseDirectory))
@@ -76,7 +79,10 @@ public sealed partial class FontCache : IDisposable
             }
 
             int[] codePoints = GlyphSet.CodePoints;
-            font = Raylib.LoadFontEx(path, ATLAS_SIZE, codePoints, codePoints.Length);
+            if (raster == null || !raster.TryTake(path, out font))
+            {
+                font = Raylib.LoadFontEx(path, ATLAS_SIZE, codePoints, codePoints.Length);
+            }
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 Slim(ref font);

@@ -20,6 +20,15 @@ public static class NineSlice
     /// <param name="pixels">the sprite's size in pixels.</param>
     public static List<SliceCell> Cells(Vector4 rect, Vector4 border, float scale, Vector4 uvArea, Vector2 pixels)
     {
+        var cells = new List<SliceCell>(9);
+        Cells(rect, border, scale, uvArea, pixels, cells);
+        return cells;
+    }
+
+    /// <summary>The cells into <paramref name="cells"/>, which is cleared first (reused from frame to frame).</summary>
+    public static void Cells(Vector4 rect, Vector4 border, float scale, Vector4 uvArea, Vector2 pixels, List<SliceCell> cells)
+    {
+        cells.Clear();
         float w = rect.Z, h = rect.W;
         float left = border.X * scale, bottom = border.Y * scale, right = border.Z * scale, top = border.W * scale;
         float fx = left + right > w && left + right > 0f ? w / (left + right) : 1f;
@@ -28,12 +37,11 @@ public static class NineSlice
         right *= fx;
         bottom *= fy;
         top *= fy;
-        float[] xs = { rect.X, rect.X + left, rect.X + w - right, rect.X + w };
-        float[] ys = { rect.Y, rect.Y + bottom, rect.Y + h - top, rect.Y + h };
+        ReadOnlySpan<float> xs = stackalloc float[] { rect.X, rect.X + left, rect.X + w - right, rect.X + w };
+        ReadOnlySpan<float> ys = stackalloc float[] { rect.Y, rect.Y + bottom, rect.Y + h - top, rect.Y + h };
         // The texture's cuts sit at the edges' share of the sprite, shrunk alike when the image is too small.
-        float[] us = { uvArea.X, uvArea.X + uvArea.Z * border.X * fx / pixels.X, uvArea.X + uvArea.Z * (1f - border.Z * fx / pixels.X), uvArea.X + uvArea.Z };
-        float[] vs = { uvArea.Y, uvArea.Y + uvArea.W * border.Y * fy / pixels.Y, uvArea.Y + uvArea.W * (1f - border.W * fy / pixels.Y), uvArea.Y + uvArea.W };
-        var cells = new List<SliceCell>(9);
+        ReadOnlySpan<float> us = stackalloc float[] { uvArea.X, uvArea.X + uvArea.Z * border.X * fx / pixels.X, uvArea.X + uvArea.Z * (1f - border.Z * fx / pixels.X), uvArea.X + uvArea.Z };
+        ReadOnlySpan<float> vs = stackalloc float[] { uvArea.Y, uvArea.Y + uvArea.W * border.Y * fy / pixels.Y, uvArea.Y + uvArea.W * (1f - border.W * fy / pixels.Y), uvArea.Y + uvArea.W };
         for (int j = 0; j < 3; j++)
         {
             for (int i = 0; i < 3; i++)
@@ -45,6 +53,5 @@ public static class NineSlice
                 cells.Add(new SliceCell(new Vector4(xs[i], ys[j], xs[i + 1], ys[j + 1]), new Vector4(us[i], vs[j], us[i + 1], vs[j + 1])));
             }
         }
-        return cells;
     }
 }

@@ -8,6 +8,12 @@ public sealed partial class RaylibCanvasRenderer
     /// <summary>Line height as a multiple of the text size.</summary>
     public const float LINE_SPACING = 1.2f;
 
+    private readonly TextLines lines = new();
+    private readonly List<TextRun> plainRun = new(1);
+
+    /// <summary>Measures and draws spans of text with <see cref="Fonts"/>.</summary>
+    public FontText Text { get; }
+
     /// <summary>Plain text laid out in a rectangle: size in pixels, alignment, optional wrapping (markup is the engine's to parse).</summary>
     public void DrawText(string text, Rectangle rect, float size, Color color, HorizontalAlignment horizontal = HorizontalAlignment.Left,
         VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true, bool bold = false)
@@ -17,7 +23,9 @@ public sealed partial class RaylibCanvasRenderer
             return;
         }
 
-        DrawText(new List<TextRun> { new(text, null) }, rect, size, color, horizontal, vertical, wrap, bold);
+        plainRun.Clear();
+        plainRun.Add(new TextRun(text, null));
+        DrawText(plainRun, rect, size, color, horizontal, vertical, wrap, bold);
     }
 
     /// <summary>Runs laid out in a rectangle: size in pixels, alignment, optional wrapping.</summary>
@@ -38,20 +46,20 @@ public sealed partial class RaylibCanvasRenderer
         }
 
         float size = style.Size;
-        List<TextLayout.Line> lines = LayoutAt(runs, rect, style, size);
+        LayoutAt(runs, rect, style, size);
         if (style.BestFit)
         {
             // Largest size whose block fits the rectangle, searched downwards.
             for (size = style.BestFitMax; size > style.BestFitMin; size -= 1f)
             {
-                lines = LayoutAt(runs, rect, style, size);
-                if (BlockHeight(lines, style, size) <= rect.Height + 0.5f && lines.All(l => l.Width <= rect.Width + 0.5f))
+                LayoutAt(runs, rect, style, size);
+                if (BlockHeight(lines, style, size) <= rect.Height + 0.5f && AllFit(lines, rect.Width + 0.5f))
                 {
                     break;
                 }
             }
             size = Math.Max(size, style.BestFitMin);
-            lines = LayoutAt(runs, rect, style, size);
+            LayoutAt(runs, rect, style, size);
         }
 
         if (style.Truncate)
@@ -60,18 +68,18 @@ public sealed partial class RaylibCanvasRenderer
             // a label whose rect is a little short of the font visible.
             float used = 0;
             int keep = 0;
-            foreach (TextLayout.Line line in lines)
+            for (int l = 0; l < lines.Count; l++)
             {
-                float glyphs = LineSize(line, size);
+                float glyphs = LineSize(lines, l, size);
                 if (used + glyphs > rect.Height + glyphs * 0.25f)
                 {
                     break;
                 }
 
-                used += LineHeight(line, style, size);
+                used += LineHeight(lines, l, style, size);
                 keep++;
             }
-            lines = lines.Take(keep).ToList();
+            lines.KeepLines(keep);
         }
         if (style.Wrap && rect.Width <= 0)
         {
@@ -81,12 +89,16 @@ public sealed partial class RaylibCanvasRenderer
         float block = BlockHeight(lines, style, size);
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         float y = rect.Y + (rect.Height - block) * style.AlignY;
-        foreach (TextLayout.Line line in lines)
+        for (int l = 0; l < lines.Count; l++)
         {
-            float lineSize = LineSize(line, size);
+            TextLines.Line line = lines[l];
+            float lineSize = LineSize(lines, l, size);
             float x = rect.X + (rect.Width - line.Width) * style.AlignX;
-            foreach (TextRun run in line.Runs)
+            int end = line.First + line.Count;
+            for (int g = line.First; g < end;)
             {
+                TextRun run = lines.Runs[lines.PieceAt(g).Run];
+                ReadOnlySpan<char> piece = lines.Group(g, end, out g);
                 float runSize = run.Size ?? size;
                 bool bold = run.Bold || style.Bold;
                 Color c = run.Color ?? style.Color;
@@ -98,16 +110,16 @@ public sealed partial class RaylibCanvasRenderer
                 var at = new Vector2(x, y + (lineSize - runSize) * 0.8f);
                 if (rotation == 0f)
                 {
-                    Raylib.DrawTextEx(Fonts.Get(bold), run.Text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), runSize, Fonts.Spacing(runSize), c);
+                    Text.Draw(piece, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), runSize, bold, c);
                 }
                 else
                 {
-                    Raylib.DrawTextPro(Fonts.Get(bold), run.Text, Turn(at, centre, rotation), Vector2.Zero, rotation, runSize, Fonts.Spacing(runSize), c);
+                    Text.DrawTurned(piece, Turn(at, centre, rotation), rotation, runSize, bold, c);
                 }
 
-                x += Fonts.Measure(run.Text, runSize, bold).X + Fonts.Spacing(runSize);
+                x += Text.Measure(piece, runSize, bold).X + Fonts.Spacing(runSize);
             }
-            y += LineHeight(line, style, size);
+            y += LineHeight(lines, l, style, size);
         }
     }
 
@@ -118,22 +130,56 @@ public sealed partial class RaylibCanvasRenderer
         return centre + new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r));
     }
 
-    private List<TextLayout.Line> LayoutAt(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style, float size) =>
-        TextLayout.Layout(runs, rect.Width, style.Wrap, (s, run) => Fonts.Measure(s, run.Size ?? size, run.Bold || style.Bold).X);
-
-    private static float LineSize(TextLayout.Line line, float size) => line.Runs.Count == 0 ? size : line.Runs.Max(r => r.Size ?? size);
-
-    private static float LineHeight(TextLayout.Line line, TextStyle style, float size) => LineSize(line, size) * LINE_SPACING * style.LineSpacing;
-
-    private static float BlockHeight(List<TextLayout.Line> lines, TextStyle style, float size)
+    private void LayoutAt(IReadOnlyList<TextRun> runs, Rectangle rect, TextStyle style, float size)
     {
-        if (lines.Count == 0)
+        var measure = new FontMeasure(Text, size, style.Bold);
+        TextLayout.Layout(runs, rect.Width, style.Wrap, ref measure, lines);
+    }
+
+    private static bool AllFit(TextLines laid, float width)
+    {
+        for (int l = 0; l < laid.Count; l++)
+        {
+            if (laid[l].Width > width)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The size of a line's largest run, or the base size for an empty line.</summary>
+    public static float LineSize(TextLines laid, int index, float size)
+    {
+        TextLines.Line line = laid[index];
+        if (line.Count == 0)
+        {
+            return size;
+        }
+
+        float largest = float.MinValue;
+        for (int i = line.First; i < line.First + line.Count; i++)
+        {
+            largest = MathF.Max(largest, laid.Runs[laid.PieceAt(i).Run].Size ?? size);
+        }
+        return largest;
+    }
+
+    private static float LineHeight(TextLines laid, int index, TextStyle style, float size) => LineSize(laid, index, size) * LINE_SPACING * style.LineSpacing;
+
+    private static float BlockHeight(TextLines laid, TextStyle style, float size)
+    {
+        if (laid.Count == 0)
         {
             return 0;
         }
 
-        float total = lines.Sum(l => LineHeight(l, style, size));
+        double total = 0;
+        for (int l = 0; l < laid.Count; l++)
+        {
+            total += LineHeight(laid, l, style, size);
+        }
         // The last line needs only its glyphs, not the gap below them.
-        return total - LineHeight(lines[^1], style, size) + LineSize(lines[^1], size);
+        return (float)total - LineHeight(laid, laid.Count - 1, style, size) + LineSize(laid, laid.Count - 1, size);
     }
 }

@@ -8,12 +8,14 @@ public sealed partial class RaylibCanvasRenderer
 {
     private readonly TextureCache textures;
     private readonly List<(int Order, int Sequence, Action Draw)> sprites = new();
+    private readonly List<Vector2> radialFan = new();
 
     /// <summary>Uses the given caches for textures and fonts.</summary>
     public RaylibCanvasRenderer(TextureCache textures, FontCache fonts)
     {
         this.textures = textures;
         Fonts = fonts;
+        Text = new FontText(fonts);
     }
 
     /// <summary>The fonts text is drawn with.</summary>
@@ -57,18 +59,24 @@ public sealed partial class RaylibCanvasRenderer
         Raylib.DrawTexturePro(tex, source, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), origin, rotation, tint);
     }
 
-    private static void DrawRadial(Rectangle rect, Color tint, Texture2D tex, Rectangle uv, ImageFill fill)
+    private void DrawRadial(Rectangle rect, Color tint, Texture2D tex, Rectangle uv, ImageFill fill)
     {
-        List<Vector2> fan = FillGeometry.Radial(fill);
-        var points = fan.Select(p => new Vector2(rect.X + p.X * rect.Width, rect.Y + p.Y * rect.Height)).ToList();
-        var uvs = fan.Select(p => new Vector2(uv.X + p.X * uv.Width, uv.Y + p.Y * uv.Height)).ToList();
+        FillGeometry.Radial(fill, radialFan);
+        Span<Vector2> points = stackalloc Vector2[radialFan.Count];
+        Span<Vector2> uvs = stackalloc Vector2[radialFan.Count];
+        for (int i = 0; i < radialFan.Count; i++)
+        {
+            Vector2 p = radialFan[i];
+            points[i] = new Vector2(rect.X + p.X * rect.Width, rect.Y + p.Y * rect.Height);
+            uvs[i] = new Vector2(uv.X + p.X * uv.Width, uv.Y + p.Y * uv.Height);
+        }
         DrawFan(points, uvs, tint, tex);
     }
 
     /// <summary>A polygon drawn as a fan around its first point (a convex shape, or a pie with its centre first).</summary>
-    public static void DrawFan(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uvs, Color tint, Texture2D tex)
+    public static void DrawFan(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint, Texture2D tex)
     {
-        if (points.Count < 3 || uvs.Count < points.Count)
+        if (points.Length < 3 || uvs.Length < points.Length)
         {
             return;
         }
@@ -76,7 +84,7 @@ public sealed partial class RaylibCanvasRenderer
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 1; i + 1 < points.Count; i++)
+        for (int i = 1; i + 1 < points.Length; i++)
         {
             Vertex(points[0], uvs[0]);
             Vertex(points[i], uvs[i]);

@@ -25,7 +25,6 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
     private readonly List<DrawItem> sprites = new();
-    private readonly List<Action<Camera3D>> afterPass = new();
     private ViewCamera? camera;
     private SceneLighting? lighting;
 
@@ -52,7 +51,7 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
         opaque.Clear();
         blended.Clear();
         sprites.Clear();
-        afterPass.Clear();
+        ClearAfterPass();
         BeginProjection(view);
     }
 
@@ -90,60 +89,12 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
         }
     }
 
-    /// <summary>Queues a camera-facing square drawn with an uploaded texture.</summary>
-    public void DrawBillboard(Vector3 position, float size, float rotationDegrees, Color color, Texture2D tex)
-    {
-        afterPass.Add(cam => Raylib.DrawBillboardPro(cam, tex, new Rectangle(0, 0, tex.Width, tex.Height), position, cam.Up,
-            new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
-    }
-
     /// <summary>Queues a flat sprite (a unit quad facing -Z scaled by <paramref name="world"/>), sorted by order then distance.</summary>
     public void DrawSprite(Matrix4x4 world, Color color, TexturePixels? texture, int sortingOrder)
     {
         var item = MakeItem(meshes.Get(PrimitiveShape.Quad), world, new SurfaceMaterial(color, texture, Unlit: true), sortingOrder);
         sprites.Add(item);
     }
-
-    /// <summary>Queues a camera-facing square (a particle), drawn after the meshes.</summary>
-    public void DrawBillboard(Vector3 position, float size, float rotationDegrees, Color color, TexturePixels? texture)
-    {
-        Texture2D tex = texture is { } t ? textures.Get(t) : TextureCache.White;
-        afterPass.Add(cam => Raylib.DrawBillboardPro(cam, tex, new Rectangle(0, 0, tex.Width, tex.Height), position, cam.Up,
-            new Vector2(size, size), new Vector2(size / 2, size / 2), rotationDegrees, color));
-    }
-
-    /// <summary>Queues a textured fan around its first point in 3D (an interface image in the world), drawn after the meshes.</summary>
-    public void DrawFan(Vector3[] points, Vector2[] uvs, Color tint, Texture2D tex)
-    {
-        if (points.Length < 3 || uvs.Length < points.Length)
-        {
-            return;
-        }
-
-        afterPass.Add(_ =>
-        {
-            // Quads with a repeated corner, as in 2D: rlgl keeps the texture only for quads.
-            Rlgl.SetTexture(tex.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-            for (int i = 1; i + 1 < points.Length; i++)
-            {
-                foreach (int k in new[] { 0, i, i + 1, i + 1 })
-                {
-                    Rlgl.TexCoord2f(uvs[k].X, uvs[k].Y);
-                    Rlgl.Vertex3f(points[k].X, points[k].Y, points[k].Z);
-                }
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        });
-    }
-
-    /// <summary>Queues a flat-coloured triangle, drawn after the meshes (line ribbons).</summary>
-    public void DrawTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) => afterPass.Add(_ => Raylib.DrawTriangle3D(a, b, c, color));
-
-    /// <summary>Queues a 3D line, drawn after the meshes.</summary>
-    public void DrawLine(Vector3 from, Vector3 to, Color color) => afterPass.Add(_ => Raylib.DrawLine3D(from, to, color));
 
     private void Queue(Mesh mesh, Matrix4x4 world, SurfaceMaterial surface, int order)
     {
@@ -200,11 +151,7 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
         }
 
         Rlgl.EnableDepthMask();
-        Camera3D cam = camera.ToRaylib();
-        foreach (Action<Camera3D> draw in afterPass)
-        {
-            draw(cam);
-        }
+        DrawAfterPass(camera.ToRaylib());
 
         EndProjection();
         camera = null;

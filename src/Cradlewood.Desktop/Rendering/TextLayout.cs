@@ -14,139 +14,259 @@ public static class TextLayout
     public static List<Line> Layout(IReadOnlyList<TextRun> runs, float maxWidth, bool wrap, Func<string, float> measure) =>
         Layout(runs, maxWidth, wrap, (s, _) => measure(s));
 
-    /// <summary>Lays the runs out; <paramref name="measure"/> gives the width of a string in a run's style.</summary>
+    /// <summary>Lays the runs out as lines of whole runs; <paramref name="measure"/> gives the width of a string in a run's style.</summary>
     public static List<Line> Layout(IReadOnlyList<TextRun> runs, float maxWidth, bool wrap, Func<string, TextRun, float> measure)
     {
-        var lines = new List<Line>();
-        var line = new List<TextRun>();
-        string lineText = "";
-
-        float Width(List<TextRun> pieces) => pieces.Sum(r => measure(r.Text, r));
-
-        void Finish()
+        var laid = new TextLines();
+        var byString = new StringMeasure(measure);
+        Layout(runs, maxWidth, wrap, ref byString, laid);
+        var result = new List<Line>(laid.Count);
+        for (int l = 0; l < laid.Count; l++)
         {
-            TrimEnd(line);
-            lines.Add(new Line(line.ToList(), Width(line)));
-            line.Clear();
-            lineText = "";
+            TextLines.Line line = laid[l];
+            var lineRuns = new List<TextRun>();
+            int end = line.First + line.Count;
+            for (int g = line.First; g < end;)
+            {
+                TextRun style = laid.Runs[laid.PieceAt(g).Run];
+                lineRuns.Add(style with { Text = laid.Group(g, end, out g).ToString() });
+            }
+            result.Add(new Line(lineRuns, line.Width));
+        }
+        return result;
+    }
+
+    /// <summary>Lays the runs out into <paramref name="into"/>, reusing its lists; <paramref name="measure"/> gives widths in a run's style.</summary>
+    public static void Layout<TMeasure>(IReadOnlyList<TextRun> runs, float maxWidth, bool wrap, ref TMeasure measure, TextLines into)
+        where TMeasure : struct, ITextMeasure
+    {
+        into.Begin(runs);
+        var state = new LineState(into, maxWidth, wrap);
+        for (int r = 0; r < runs.Count; r++)
+        {
+            string text = runs[r].Text;
+            int from = 0;
+            while (true)
+            {
+                int newline = text.IndexOf('\n', from);
+                int end = newline < 0 ? text.Length : newline;
+                // "\r\n" breaks as "\n" does.
+                int paragraphEnd = newline >= 0 && end > from && text[end - 1] == '\r' ? end - 1 : end;
+                if (from > 0)
+                {
+                    state.Finish(ref measure);
+                }
+
+                state.Paragraph(r, from, paragraphEnd, ref measure);
+                if (newline < 0)
+                {
+                    break;
+                }
+
+                from = newline + 1;
+            }
+        }
+        state.Finish(ref measure);
+    }
+
+    /// <summary>True when two runs are set alike, so that their text joins on a line.</summary>
+    public static bool SameStyle(in TextRun a, in TextRun b) =>
+        a.Bold == b.Bold && a.Size == b.Size && a.Color.HasValue == b.Color.HasValue
+        && (!a.Color.HasValue || (a.Color.Value.R == b.Color!.Value.R && a.Color.Value.G == b.Color.Value.G
+            && a.Color.Value.B == b.Color.Value.B && a.Color.Value.A == b.Color.Value.A));
+
+    /// <summary>The line being filled: its first piece, what it holds, and the widths of its finished groups.</summary>
+    private struct LineState
+    {
+        private readonly TextLines into;
+        private readonly List<TextLines.Piece> pieces;
+        private readonly float maxWidth;
+        private readonly bool wrap;
+        private int lineFirst;
+        private int lineChars;
+        private bool lineHasInk;
+        // Sum of the widths of the line's groups before its last one; summed in double, as the lines' widths are.
+        private double closedWidth;
+        private int lastGroupFirst;
+
+        public LineState(TextLines into, float maxWidth, bool wrap)
+        {
+            this.into = into;
+            pieces = into.PieceList;
+            this.maxWidth = maxWidth;
+            this.wrap = wrap;
         }
 
-        void Append(string piece, TextRun run)
+        public void Paragraph<TMeasure>(int run, int from, int to, ref TMeasure measure) where TMeasure : struct, ITextMeasure
         {
-            if (line.Count > 0 && line[^1] with { Text = "" } == run with { Text = "" })
+            string text = into.Runs[run].Text;
+            int start = from;
+            for (int i = from; i < to; i++)
             {
-                line[^1] = line[^1] with { Text = line[^1].Text + piece };
+                if (text[i] != ' ')
+                {
+                    continue;
+                }
+
+                if (i > start)
+                {
+                    Token(run, start, i - start, ref measure);
+                }
+
+                Token(run, i, 1, ref measure);
+                start = i + 1;
+            }
+            if (start < to)
+            {
+                Token(run, start, to - start, ref measure);
+            }
+        }
+
+        private void Token<TMeasure>(int run, int start, int length, ref TMeasure measure) where TMeasure : struct, ITextMeasure
+        {
+            TextRun style = into.Runs[run];
+            ReadOnlySpan<char> token = style.Text.AsSpan(start, length);
+            bool isSpace = length == 1 && token[0] == ' ';
+            bool fits = !wrap || Fits(run, token, ref measure);
+            if (fits || isSpace)
+            {
+                if (!(isSpace && lineChars == 0 && into.Count > 0 && wrap))
+                {
+                    Append(run, start, length, ref measure);
+                }
+
+                return;
+            }
+            if (lineHasInk)
+            {
+                Finish(ref measure);
+            }
+            // A word wider than the whole line is cut where it overflows.
+            while (length > 0 && measure.Width(style.Text.AsSpan(start, length), style) > maxWidth)
+            {
+                int take = Math.Max(1, Fit(style.Text.AsSpan(start, length), style, ref measure));
+                Append(run, start, take, ref measure);
+                Finish(ref measure);
+                start += take;
+                length -= take;
+            }
+            if (length > 0)
+            {
+                Append(run, start, length, ref measure);
+            }
+        }
+
+        private readonly int Fit<TMeasure>(ReadOnlySpan<char> word, in TextRun style, ref TMeasure measure) where TMeasure : struct, ITextMeasure
+        {
+            int count = 0;
+            while (count < word.Length && measure.Width(word[..(count + 1)], style) <= maxWidth)
+            {
+                count++;
+            }
+
+            return count;
+        }
+
+        private readonly bool Fits<TMeasure>(int run, ReadOnlySpan<char> token, ref TMeasure measure) where TMeasure : struct, ITextMeasure
+        {
+            TextRun style = into.Runs[run];
+            if (pieces.Count > lineFirst && SameStyle(into.Runs[pieces[^1].Run], style))
+            {
+                return (float)closedWidth + measure.Width(into.Joined(lastGroupFirst, pieces.Count, token), style) <= maxWidth;
+            }
+
+            return LineWidth(ref measure) + measure.Width(token, style) <= maxWidth;
+        }
+
+        private readonly float LineWidth<TMeasure>(ref TMeasure measure) where TMeasure : struct, ITextMeasure
+        {
+            if (pieces.Count == lineFirst)
+            {
+                return 0f;
+            }
+
+            double sum = closedWidth;
+            sum += measure.Width(into.Group(lastGroupFirst, pieces.Count, out _), into.Runs[pieces[lastGroupFirst].Run]);
+            return (float)sum;
+        }
+
+        private void Append<TMeasure>(int run, int start, int length, ref TMeasure measure) where TMeasure : struct, ITextMeasure
+        {
+            TextRun style = into.Runs[run];
+            bool joins = pieces.Count > lineFirst && SameStyle(into.Runs[pieces[^1].Run], style);
+            if (joins && pieces[^1] is { } last && last.Run == run && last.Start + last.Length == start)
+            {
+                pieces[^1] = last with { Length = last.Length + length };
             }
             else
             {
-                line.Add(run with { Text = piece });
-            }
-
-            lineText += piece;
-        }
-
-        bool Fits(string token, TextRun run)
-        {
-            if (line.Count > 0 && line[^1] with { Text = "" } == run with { Text = "" })
-            {
-                return Width(line.Take(line.Count - 1).ToList()) + measure(line[^1].Text + token, run) <= maxWidth;
-            }
-
-            return Width(line) + measure(token, run) <= maxWidth;
-        }
-
-        foreach (TextRun run in runs)
-        {
-            string[] paragraphs = run.Text.Replace("\r\n", "\n").Split('\n');
-            for (int p = 0; p < paragraphs.Length; p++)
-            {
-                if (p > 0)
+                if (!joins && pieces.Count > lineFirst)
                 {
-                    Finish();
+                    // The line's last group is finished: its width joins the closed sum.
+                    closedWidth += measure.Width(into.Group(lastGroupFirst, pieces.Count, out _), into.Runs[pieces[lastGroupFirst].Run]);
+                }
+                if (!joins)
+                {
+                    lastGroupFirst = pieces.Count;
                 }
 
-                foreach (string token in Tokens(paragraphs[p]))
+                pieces.Add(new TextLines.Piece(run, start, length, joins));
+            }
+            lineChars += length;
+            if (!lineHasInk)
+            {
+                foreach (char c in style.Text.AsSpan(start, length))
                 {
-                    bool fits = !wrap || Fits(token, run);
-                    if (fits || token == " ")
+                    if (!char.IsWhiteSpace(c))
                     {
-                        if (!(token == " " && lineText.Length == 0 && lines.Count > 0 && wrap))
-                        {
-                            Append(token, run);
-                        }
-
-                        continue;
-                    }
-                    if (lineText.Trim().Length > 0)
-                    {
-                        Finish();
-                    }
-                    // A word wider than the whole line is cut where it overflows.
-                    string rest = token;
-                    while (rest.Length > 0 && measure(rest, run) > maxWidth)
-                    {
-                        int take = Math.Max(1, Fit(rest, maxWidth, s => measure(s, run)));
-                        Append(rest[..take], run);
-                        Finish();
-                        rest = rest[take..];
-                    }
-                    if (rest.Length > 0)
-                    {
-                        Append(rest, run);
+                        lineHasInk = true;
+                        break;
                     }
                 }
             }
         }
-        Finish();
-        return lines;
+
+        public void Finish<TMeasure>(ref TMeasure measure) where TMeasure : struct, ITextMeasure
+        {
+            TrimEnd();
+            double width = 0;
+            int end = pieces.Count;
+            for (int g = lineFirst; g < end;)
+            {
+                TextRun style = into.Runs[pieces[g].Run];
+                width += measure.Width(into.Group(g, end, out g), style);
+            }
+            into.AddLine(new TextLines.Line(lineFirst, end - lineFirst, (float)width));
+            lineFirst = pieces.Count;
+            lastGroupFirst = lineFirst;
+            lineChars = 0;
+            lineHasInk = false;
+            closedWidth = 0;
+        }
+
+        private readonly void TrimEnd()
+        {
+            while (pieces.Count > lineFirst)
+            {
+                TextLines.Piece last = pieces[^1];
+                int kept = into.TextOf(last).TrimEnd(' ').Length;
+                if (kept > 0)
+                {
+                    pieces[^1] = last with { Length = kept };
+                    return;
+                }
+                pieces.RemoveAt(pieces.Count - 1);
+            }
+        }
     }
 
-    private static IEnumerable<string> Tokens(string text)
+    /// <summary>A measurer over a function of strings, for callers outside the draw loop.</summary>
+    private readonly struct StringMeasure : ITextMeasure
     {
-        int start = 0;
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] != ' ')
-            {
-                continue;
-            }
+        private readonly Func<string, TextRun, float> measure;
 
-            if (i > start)
-            {
-                yield return text[start..i];
-            }
+        public StringMeasure(Func<string, TextRun, float> measure) => this.measure = measure;
 
-            yield return " ";
-            start = i + 1;
-        }
-        if (start < text.Length)
-        {
-            yield return text[start..];
-        }
-    }
-
-    private static int Fit(string word, float maxWidth, Func<string, float> measure)
-    {
-        int count = 0;
-        while (count < word.Length && measure(word[..(count + 1)]) <= maxWidth)
-        {
-            count++;
-        }
-
-        return count;
-    }
-
-    private static void TrimEnd(List<TextRun> line)
-    {
-        while (line.Count > 0)
-        {
-            string trimmed = line[^1].Text.TrimEnd(' ');
-            if (trimmed.Length > 0)
-            {
-                line[^1] = line[^1] with { Text = trimmed };
-                return;
-            }
-            line.RemoveAt(line.Count - 1);
-        }
+        public float Width(ReadOnlySpan<char> text, in TextRun run) => measure(text.ToString(), run);
     }
 }

@@ -19,6 +19,9 @@ public sealed class AudioSource : Component
 
     public bool loop { get; set; }
 
+    /// <summary>Music or effects: which of the player's volumes the source follows.</summary>
+    public AudioGroup group { get; set; }
+
     public bool mute { get; set; }
 
     public float volume
@@ -34,8 +37,19 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip each time the source is switched on.</summary>
     public bool playOnAwake { get; set; } = true;
 
-    /// <summary>The volume the host should play at: source volume, mute and master volume together.</summary>
-    public float EffectiveVolume => mute ? 0f : volume * (gameObject?.Host?.Audio.volume ?? 1f);
+    /// <summary>The volume the host should play at: source volume and mute, the listener's volume and the player's mix together.</summary>
+    public float EffectiveVolume
+    {
+        get
+        {
+            if (mute)
+            {
+                return 0f;
+            }
+            var audio = gameObject?.Host?.Audio;
+            return audio == null ? volume : volume * audio.volume * audio.Mix.Of(group);
+        }
+    }
 
     /// <summary>Main clip or a one-shot is sounding.</summary>
     public bool isPlaying => MainPlaying || OneShotsPlaying;
@@ -125,7 +139,8 @@ public sealed class AudioSource : Component
             return;
         }
         oneShots.Add((oneShot, Now, pitch));
-        Host.Audio.Started(new SoundEvent(this, oneShot, EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f), pitch, false, true));
+        float scale = Math.Clamp(volumeScale, 0f, 1f);
+        Host.Audio.Started(new SoundEvent(this, oneShot, EffectiveVolume * scale, pitch, false, true, scale));
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>

@@ -17,7 +17,14 @@ public sealed class AudioSystem
     private readonly List<SoundEvent> pendingStarted = new();
     private readonly List<AudioSource> pendingStopped = new();
 
-    public AudioSystem(GameHost host) => this.host = host;
+    public AudioSystem(GameHost host)
+    {
+        this.host = host;
+        Mix.Follow(host.Settings);
+    }
+
+    /// <summary>The player's master, music and effects volumes and mute, from the settings.</summary>
+    public AudioMix Mix { get; } = new();
 
     /// <summary>Master volume 0..1 (the listener's volume).</summary>
     public float volume { get; set; } = 1f;

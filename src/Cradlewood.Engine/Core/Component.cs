@@ -65,7 +65,9 @@ public abstract class Component : EngineObject
                 return;
             }
             enabledValue = value;
-            gameObject?.Host?.Lifecycle.EnabledChanged(this);
+            var host = gameObject?.Host;
+            host?.StructureChanged();
+            host?.Lifecycle.EnabledChanged(this);
         }
     }
 
@@ -123,6 +125,9 @@ public abstract class Component : EngineObject
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+
+    /// <summary>Fills <paramref name="results"/> with the live components of type T on this object, without a new array.</summary>
+    public void GetComponents<T>(List<T> results) where T : class => gameObject.GetComponents(results);
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 

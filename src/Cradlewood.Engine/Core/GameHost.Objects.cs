@@ -59,6 +59,7 @@ public sealed partial class GameHost
                 {
                     Lifecycle.DestroyComponent(c);
                     c.gameObject.components.Remove(c);
+                    StructureChanged();
                 }
                 return;
             case GameObject go:
@@ -89,6 +90,7 @@ public sealed partial class GameHost
             Routines.StopAllOf(d);
             d.destroyed = true;
             d.transform.destroyed = true;
+            StructureChanged();
         }
         if (go.transform.parentValue != null)
         {
@@ -98,6 +100,7 @@ public sealed partial class GameHost
         {
             go.sceneValue?.roots.Remove(go);
         }
+        StructureChanged();
     }
 
     private void ProcessDestroys()

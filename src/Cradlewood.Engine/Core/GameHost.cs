@@ -13,6 +13,7 @@ public sealed partial class GameHost
 {
     private readonly List<(FramePhase Phase, IFrameSystem System)> systems = new();
     private readonly List<Component> frameList = new();
+    private readonly List<Component> startList = new();
     private readonly List<(EngineObject target, double at)> delayedDestroys = new();
     private readonly List<EngineObject> destroyQueue = new();
     private bool inFrame;
@@ -99,13 +100,25 @@ public sealed partial class GameHost
             Input.BeginFrame(Screen);
             Scenes.ProcessPending();
             RunSystems(FramePhase.Input);
-            CollectLive(frameList, updateOnly: false);
-            foreach (var c in frameList)
+            // The Update pass walks the components live before Start ran, as the Start pass does.
+            CopyLive(frameList, LivePass.Update);
+            if (allStartedVersion != structureVersion)
             {
-                if (!c.started && c.isActiveAndEnabled && !c.destroyed)
+                int seen = structureVersion;
+                CopyLive(startList, LivePass.All);
+                foreach (var c in startList)
                 {
-                    c.started = true;
-                    Lifecycle.Call(c, static x => x.InvokeStart(), "Start");
+                    if (!c.started && c.isActiveAndEnabled && !c.destroyed)
+                    {
+                        c.started = true;
+                        Lifecycle.Call(c, static x => x.InvokeStart(), "Start");
+                    }
+                }
+                startList.Clear();
+                // Nothing joined or left while the Starts ran: every live component has started.
+                if (structureVersion == seen)
+                {
+                    allStartedVersion = seen;
                 }
             }
             foreach (var c in frameList)
@@ -117,7 +130,7 @@ public sealed partial class GameHost
             }
             Routines.StepRoutines();
             RunSystems(FramePhase.Animation);
-            CollectLive(frameList, updateOnly: false);
+            CopyLive(frameList, LivePass.LateUpdate);
             foreach (var c in frameList)
             {
                 if (c.started && c.isActiveAndEnabled && !c.destroyed && c.HasLateUpdate)
@@ -181,11 +194,81 @@ public sealed partial class GameHost
         }
     }
 
-    /// <summary>Every component on a live object, scene by scene, depth first.</summary>
+    // Bumped by every change a walk of the live components can see: scenes loaded or unloaded, objects moved,
+    // activated, created or destroyed, components added, enabled or destroyed. The walks below are rebuilt only
+    // when it moved, so the many systems that ask each frame share one walk of the trees.
+    private int structureVersion;
+    private int liveVersion = -1;
+    private readonly List<Component> liveComponents = new();
+    private readonly List<Component> liveNonTransforms = new();
+    private readonly List<Component> liveUpdates = new();
+    private readonly List<Component> liveLateUpdates = new();
+    private int allStartedVersion = -1;
+    private readonly Dictionary<Type, LiveOfType> liveByType = new();
+
+    internal void StructureChanged() => structureVersion++;
+
+    /// <summary>Every component on a live object but the transforms, scene by scene, depth first.</summary>
     internal void CollectLive(List<Component> list, bool updateOnly)
     {
+        CopyLive(list, LivePass.All);
+    }
+
+    private enum LivePass
+    {
+        All,
+        Update,
+        LateUpdate,
+    }
+
+    // A copy, since the callbacks run while the frame walks it may change what is live.
+    private void CopyLive(List<Component> list, LivePass pass)
+    {
         list.Clear();
-        // Index loops: a foreach over the read-only list would box its enumerator every frame.
+        RefreshLive();
+        list.AddRange(pass switch
+        {
+            LivePass.Update => liveUpdates,
+            LivePass.LateUpdate => liveLateUpdates,
+            _ => liveNonTransforms,
+        });
+    }
+
+    /// <summary>Every live component of type T in the loaded scenes (engine systems use it).</summary>
+    public void CollectLive<T>(List<T> list) where T : class
+    {
+        list.Clear();
+        if (!liveByType.TryGetValue(typeof(T), out var cache))
+        {
+            cache = new LiveOf<T>();
+            liveByType[typeof(T)] = cache;
+        }
+        var typed = (LiveOf<T>)cache;
+        if (typed.version != structureVersion)
+        {
+            typed.items.Clear();
+            RefreshLive();
+            var all = liveComponents;
+            for (int i = 0; i < all.Count; i++)
+            {
+                if (all[i] is T t)
+                {
+                    typed.items.Add(t);
+                }
+            }
+            typed.version = structureVersion;
+        }
+        list.AddRange(typed.items);
+    }
+
+    private void RefreshLive()
+    {
+        if (liveVersion == structureVersion)
+        {
+            return;
+        }
+        liveComponents.Clear();
+        // Index loops: a foreach over the read-only list would box its enumerator.
         var loaded = Scenes.LoadedScenes;
         for (int s = 0; s < loaded.Count; s++)
         {
@@ -196,9 +279,30 @@ public sealed partial class GameHost
             }
             foreach (var root in scene.roots)
             {
-                CollectLive(root, list);
+                CollectLive(root, liveComponents);
             }
         }
+        liveNonTransforms.Clear();
+        liveUpdates.Clear();
+        liveLateUpdates.Clear();
+        for (int i = 0; i < liveComponents.Count; i++)
+        {
+            var c = liveComponents[i];
+            if (c is Transform)
+            {
+                continue;
+            }
+            liveNonTransforms.Add(c);
+            if (c.HasUpdate)
+            {
+                liveUpdates.Add(c);
+            }
+            if (c.HasLateUpdate)
+            {
+                liveLateUpdates.Add(c);
+            }
+        }
+        liveVersion = structureVersion;
     }
 
     private static void CollectLive(GameObject go, List<Component> list)
@@ -211,7 +315,7 @@ public sealed partial class GameHost
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.enabledValue && !c.destroyed && c is not Transform)
+            if (c.enabledValue && !c.destroyed)
             {
                 list.Add(c);
             }
@@ -223,44 +327,13 @@ public sealed partial class GameHost
         }
     }
 
-    /// <summary>Every live component of type T in the loaded scenes (engine systems use it).</summary>
-    public void CollectLive<T>(List<T> list) where T : class
+    private abstract class LiveOfType
     {
-        list.Clear();
-        // Index loops: a foreach over the read-only list would box its enumerator every frame.
-        var loaded = Scenes.LoadedScenes;
-        for (int s = 0; s < loaded.Count; s++)
-        {
-            var scene = loaded[s];
-            if (!scene.isLive)
-            {
-                continue;
-            }
-            foreach (var root in scene.roots)
-            {
-                CollectLiveOf(root, list);
-            }
-        }
+        public int version = -1;
     }
 
-    private static void CollectLiveOf<T>(GameObject go, List<T> list) where T : class
+    private sealed class LiveOf<T> : LiveOfType
     {
-        if (!go.activeInHierarchyValue || go.destroyed)
-        {
-            return;
-        }
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is T t && comps[i].enabledValue && !comps[i].destroyed)
-            {
-                list.Add(t);
-            }
-        }
-        var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            CollectLiveOf(children[i].gameObject, list);
-        }
+        public readonly List<T> items = new();
     }
 }

@@ -94,6 +94,7 @@ public sealed class GameObject : EngineObject
         components[components.IndexOf(old)] = t;
         transform = t;
         old.destroyed = true;
+        Host?.StructureChanged();
         return t;
     }
 
@@ -117,6 +118,7 @@ public sealed class GameObject : EngineObject
     {
         c.gameObject = this;
         components.Add(c);
+        Host?.StructureChanged();
     }
 
     public T? GetComponent<T>() where T : class
@@ -148,6 +150,19 @@ public sealed class GameObject : EngineObject
             }
         }
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the live components of type T, for callers that ask every frame.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
+        {
+            if (c is T t && !c.destroyed)
+            {
+                results.Add(t);
+            }
+        }
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -235,6 +250,8 @@ public sealed class GameObject : EngineObject
 
     internal void AfterHierarchyChange()
     {
+        var host = Host;
+        host?.StructureChanged();
         if (--changeDepth > 0)
         {
             return;
@@ -242,8 +259,8 @@ public sealed class GameObject : EngineObject
         bool parentActive = transform.parentValue == null || transform.parentValue.gameObject.activeInHierarchyValue;
         bool before = wasLiveBeforeChange;
         RecomputeActive(parentActive);
+        host?.StructureChanged();
         bool after = IsLive;
-        var host = Host;
         if (host != null && before != after)
         {
             if (after)

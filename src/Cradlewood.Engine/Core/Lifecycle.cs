@@ -131,6 +131,7 @@ internal sealed class Lifecycle
         }
         host.Routines.StopAll(c);
         c.destroyed = true;
+        host.StructureChanged();
     }
 
     /// <summary>A call with its state passed along, so that a static callback needs no closure.</summary>

@@ -66,9 +66,11 @@ public sealed class SceneManager
         }
         var scene = new Scene(sceneName, host);
         loaded.Add(scene);
+        host.StructureChanged();
         builder(scene);
         scene.isLoaded = true;
         scene.isLive = true;
+        host.StructureChanged();
         host.Lifecycle.SceneBecameLive(scene);
         return scene;
     }
@@ -128,5 +130,6 @@ public sealed class SceneManager
         }
         scene.isLive = false;
         loaded.Remove(scene);
+        host.StructureChanged();
     }
 }

@@ -231,6 +231,7 @@ public class Transform : Component
             list.Remove(gameObject);
             list.Insert(Math.Clamp(index, 0, list.Count), gameObject);
         }
+        gameObject.Host?.StructureChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -67,4 +67,7 @@ public sealed class PlatformServices
     public required IHaptics Haptics { get; set; }
     public required IDeviceInfo Device { get; set; }
     public required IAppLifecycle Lifecycle { get; set; }
+
+    /// <summary>The window's fullscreen and size; a host without a window keeps the headless one.</summary>
+    public IWindowControl Window { get; set; } = new HeadlessWindow();
 }

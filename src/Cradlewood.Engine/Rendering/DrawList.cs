@@ -15,6 +15,11 @@ public sealed class DrawList
     private readonly List<Renderer> renderers = new();
     private readonly List<ParticleSystem> systemsScratch = new();
     private readonly List<TextMesh> textsScratch = new();
+    private Vector3 eye;
+    private Vector3 forward;
+    private readonly Comparison<SpriteRenderer> bySortingThenDepth;
+
+    public DrawList() => bySortingThenDepth = CompareSprites;
 
     public List<MeshDraw> Opaque { get; } = new();
     public List<MeshDraw> Transparent { get; } = new();
@@ -34,9 +39,8 @@ public sealed class DrawList
         ParticleSystems.Clear();
         Texts.Clear();
         Lights.Clear();
-        var eye = camera.transform.position;
-        var forward = camera.transform.forward;
-        float Depth(Vector3 p) => Vector3.Dot(p - eye, forward);
+        eye = camera.transform.position;
+        forward = camera.transform.forward;
 
         host.CollectLive(renderers);
         foreach (var r in renderers)
@@ -62,11 +66,7 @@ public sealed class DrawList
             }
         }
         Transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
-        Sprites.Sort((a, b) =>
-        {
-            int c = a.sortingOrder.CompareTo(b.sortingOrder);
-            return c != 0 ? c : Depth(b.transform.position).CompareTo(Depth(a.transform.position));
-        });
+        Sprites.Sort(bySortingThenDepth);
         host.CollectLive(systemsScratch);
         foreach (var ps in systemsScratch)
         {
@@ -85,6 +85,14 @@ public sealed class DrawList
         }
         Texts.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
         host.CollectLive(Lights);
+    }
+
+    private float Depth(Vector3 p) => Vector3.Dot(p - eye, forward);
+
+    private int CompareSprites(SpriteRenderer a, SpriteRenderer b)
+    {
+        int c = a.sortingOrder.CompareTo(b.sortingOrder);
+        return c != 0 ? c : Depth(b.transform.position).CompareTo(Depth(a.transform.position));
     }
 
     private void AddMesh(Renderer r, Mesh mesh, float distance)

@@ -39,6 +39,11 @@ public static class RichText
         ["gray"] = Html(0x808080),
     };
 
+    private static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> NamedBySpan = Named.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    // Tags nest this deep on the stack before the parser moves the open tags to the heap.
+    private const int STACK_DEPTH = 16;
+
     private enum Kind
     {
         Color,
@@ -49,6 +54,9 @@ public static class RichText
 
     private readonly record struct Open(Kind kind, Color color, int size);
 
+    /// <summary>A well-formed tag: either opens a style or closes the open tag at <c>closes</c>.</summary>
+    private readonly record struct Tag(bool isClose, int closes, Open open);
+
     public static IReadOnlyList<TextRun> Parse(string? text)
     {
         var runs = new List<TextRun>();
@@ -56,43 +64,64 @@ public static class RichText
         {
             return runs;
         }
-        var stack = new List<Open>();
-        var sb = new StringBuilder();
+        // Text between tags is one stretch of the source, so a run is a slice of it (the whole string when untagged).
+        Span<Open> stack = stackalloc Open[STACK_DEPTH];
+        int depth = 0;
+        int pending = 0;
         int i = 0;
         while (i < text.Length)
         {
             if (text[i] == '<')
             {
                 int close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), stack, out var apply))
+                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), stack[..depth], out Tag tag))
                 {
-                    Flush(runs, sb, stack);
-                    apply();
+                    Flush(runs, text, pending, i, stack[..depth]);
+                    if (tag.isClose)
+                    {
+                        stack[(tag.closes + 1)..depth].CopyTo(stack[tag.closes..]);
+                        depth--;
+                    }
+                    else
+                    {
+                        if (depth == stack.Length)
+                        {
+                            var deeper = new Open[stack.Length * 2];
+                            stack.CopyTo(deeper);
+                            stack = deeper;
+                        }
+                        stack[depth++] = tag.open;
+                    }
                     i = close + 1;
+                    pending = i;
                     continue;
                 }
             }
-            sb.Append(text[i]);
             i++;
         }
-        Flush(runs, sb, stack);
+        Flush(runs, text, pending, text.Length, stack[..depth]);
         return runs;
     }
 
     /// <summary>The text without its markup, as it reads on screen.</summary>
     public static string StripTags(string? text)
     {
+        var runs = Parse(text);
+        if (runs.Count == 1)
+        {
+            return runs[0].text;
+        }
         var sb = new StringBuilder();
-        foreach (var run in Parse(text))
+        foreach (var run in runs)
         {
             sb.Append(run.text);
         }
         return sb.ToString();
     }
 
-    private static void Flush(List<TextRun> runs, StringBuilder sb, List<Open> stack)
+    private static void Flush(List<TextRun> runs, string text, int from, int to, ReadOnlySpan<Open> stack)
     {
-        if (sb.Length == 0)
+        if (to <= from)
         {
             return;
         }
@@ -118,8 +147,7 @@ public static class RichText
                     break;
             }
         }
-        var s = sb.ToString();
-        sb.Clear();
+        var s = from == 0 && to == text.Length ? text : text.Substring(from, to - from);
         // Merge with the previous run when nothing changed in between (an empty tag pair, say).
         if (runs.Count > 0 && runs[^1] is var last && last.color == color && last.size == size && last.bold == bold && last.italic == italic)
         {
@@ -129,9 +157,9 @@ public static class RichText
         runs.Add(new TextRun(s, color, bold, italic, size));
     }
 
-    private static bool TryTag(ReadOnlySpan<char> body, List<Open> stack, out Action apply)
+    private static bool TryTag(ReadOnlySpan<char> body, ReadOnlySpan<Open> stack, out Tag tag)
     {
-        apply = static () => { };
+        tag = default;
         if (body.Length == 0)
         {
             return false;
@@ -161,22 +189,26 @@ public static class RichText
                 return false;
             }
 
-            int at = stack.FindLastIndex(o => o.kind == kind);
+            int at = stack.Length - 1;
+            while (at >= 0 && stack[at].kind != kind)
+            {
+                at--;
+            }
             if (at < 0)
             {
                 return false;
             }
-            apply = () => stack.RemoveAt(at);
+            tag = new Tag(true, at, default);
             return true;
         }
         if (body.Equals("b", StringComparison.OrdinalIgnoreCase))
         {
-            apply = () => stack.Add(new Open(Kind.Bold, default, 0));
+            tag = new Tag(false, 0, new Open(Kind.Bold, default, 0));
             return true;
         }
         if (body.Equals("i", StringComparison.OrdinalIgnoreCase))
         {
-            apply = () => stack.Add(new Open(Kind.Italic, default, 0));
+            tag = new Tag(false, 0, new Open(Kind.Italic, default, 0));
             return true;
         }
         int eq = body.IndexOf('=');
@@ -185,14 +217,14 @@ public static class RichText
             return false;
         }
         var name = body[..eq].Trim();
-        var value = body[(eq + 1)..].Trim().Trim('"').Trim('\'').ToString();
+        var value = body[(eq + 1)..].Trim().Trim('"').Trim('\'');
         if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
         {
             if (!TryColor(value, out var c))
             {
                 return false;
             }
-            apply = () => stack.Add(new Open(Kind.Color, c, 0));
+            tag = new Tag(false, 0, new Open(Kind.Color, c, 0));
             return true;
         }
         if (name.Equals("size", StringComparison.OrdinalIgnoreCase))
@@ -201,21 +233,44 @@ public static class RichText
             {
                 return false;
             }
-            apply = () => stack.Add(new Open(Kind.Size, default, n));
+            tag = new Tag(false, 0, new Open(Kind.Size, default, n));
             return true;
         }
         return false;
     }
 
-    /// <summary>Reads a tag's colour: #RGB, #RRGGBB, #RRGGBBAA or a colour name.</summary>
-    public static bool TryColor(string value, out Color color)
+    private static bool TryColor(ReadOnlySpan<char> value, out Color color)
     {
         if (value.StartsWith('#'))
         {
-            return Color.TryParseHtml(value, out color) && value.Length is 4 or 7 or 9;
+            return TryHex(value[1..], out color);
         }
-        return Named.TryGetValue(value, out color);
+        return NamedBySpan.TryGetValue(value, out color);
     }
+
+    // #RGB, #RRGGBB or #RRGGBBAA, read as the html colours of the rest of the engine.
+    private static bool TryHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = Color.white;
+        if (hex.Length is not (3 or 6 or 8) || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint v))
+        {
+            return false;
+        }
+        if (hex.Length == 3)
+        {
+            uint r = (v >> 8) & 0xF, g = (v >> 4) & 0xF, b = v & 0xF;
+            v = (r * 0x11 << 24) | (g * 0x11 << 16) | (b * 0x11 << 8) | 0xFF;
+        }
+        else if (hex.Length == 6)
+        {
+            v = (v << 8) | 0xFF;
+        }
+        color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        return true;
+    }
+
+    /// <summary>Reads a tag's colour: #RGB, #RRGGBB, #RRGGBBAA or a colour name.</summary>
+    public static bool TryColor(string value, out Color color) => TryColor(value.AsSpan(), out color);
 
     private static Color Html(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 }

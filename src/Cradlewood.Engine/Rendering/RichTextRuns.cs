@@ -11,6 +11,11 @@ internal struct RichTextRuns
     // Renderers ask every frame; strings are immutable, so the same reference means the same runs.
     public IReadOnlyList<TextRun> Get(string text, bool richText)
     {
+        if (runs != null && rich == richText && !ReferenceEquals(source, text) && string.Equals(source, text, StringComparison.Ordinal))
+        {
+            // Game code often builds the same label again each frame ("12%", a timer within its second).
+            source = text;
+        }
         if (runs == null || !ReferenceEquals(source, text) || rich != richText)
         {
             runs = richText ? RichText.Parse(text) : text.Length == 0 ? Array.Empty<TextRun>() : new[] { new TextRun(text, null, false, false, null) };

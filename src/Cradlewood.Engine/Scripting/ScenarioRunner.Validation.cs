@@ -143,6 +143,10 @@ public sealed partial class ScenarioRunner
             case "expect-text":
                 Count(c, 2, "expect-text TARGET \"TEXT\"");
                 break;
+            case "realtime":
+            case "wait-until":
+                ValidateRealtime(c);
+                break;
             default:
                 throw Bad(c, $"unknown command \"{c.Name}\"");
         }

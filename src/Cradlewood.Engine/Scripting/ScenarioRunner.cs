@@ -159,6 +159,12 @@ public sealed partial class ScenarioRunner
             case "wait":
                 Wait(double.Parse(a[0], CultureInfo.InvariantCulture));
                 break;
+            case "realtime":
+                SetRealtime(a[0]);
+                break;
+            case "wait-until":
+                WaitUntil(c);
+                break;
             case "quit":
                 if (IsRunning)
                 {
@@ -252,6 +258,7 @@ public sealed partial class ScenarioRunner
 
     private void Step()
     {
+        PaceFrame();
         host!.Step(FRAME);
         FrameStepped?.Invoke(host);
         if (host.QuitRequested && !host.HasQuit)

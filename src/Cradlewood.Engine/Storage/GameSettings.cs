@@ -8,7 +8,7 @@ namespace Cradlewood.Engine.Storage;
 /// Build configuration (store, links, service addresses, the video stand-in): the game asks with its own default,
 /// a JSON settings file in the user's config folder overrides it, and command-line values override both.
 /// </summary>
-public sealed class GameSettings
+public sealed partial class GameSettings
 {
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -23,7 +23,7 @@ public sealed class GameSettings
     /// <summary>The settings file, then the overrides; a file that cannot be read is reported and ignored.</summary>
     public static GameSettings Load(string? file, IEnumerable<KeyValuePair<string, string>>? overrides, GameLog log)
     {
-        var s = new GameSettings { Log = log };
+        var s = new GameSettings { Log = log, FilePath = file };
         if (file != null && File.Exists(file))
         {
             try

@@ -99,6 +99,14 @@ public sealed class Icons
         .Polygon(Color.white, new(0.64f, 0.3f), new(0.7f, 0.36f), new(0.36f, 0.7f), new(0.3f, 0.64f))
         .ToSprite("Icon_Close");
 
+    // Eight teeth round a wheel with a hole: the sign of settings.
+    public Sprite Gear { get; } = Painted("Icon_Gear", p => p.Shape(q =>
+    {
+        var d = q - new Vector2(0.5f);
+        float tooth = MathF.Cos(MathF.Atan2(d.Y, d.X) * 8f) > 0.1f ? 0.38f : 0.29f;
+        return MathF.Max(d.Length() - tooth, -(d.Length() - 0.12f));
+    }, Palette.WoodDark));
+
     private static Sprite Painted(string name, Action<Painter> paint)
     {
         var p = new Painter(SIZE, name);

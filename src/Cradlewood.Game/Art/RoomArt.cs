@@ -24,6 +24,10 @@ public sealed class RoomArt
     public AudioClip CoinSound { get; } = ProceduralSounds.Coin();
     public AudioClip Buzz { get; } = ProceduralSounds.Buzz();
     public AudioClip Fanfare { get; } = ProceduralSounds.Fanfare();
+    public AudioClip Lullaby { get; } = RoomMusic.Lullaby();
+    public AudioClip Sleep { get; } = ActivitySounds.Sleep();
+    public AudioClip Wake { get; } = ActivitySounds.Wake();
+    public AudioClip ItemLand { get; } = ActivitySounds.ItemLand();
 
     public static RoomArt For(GameHost host)
     {

@@ -20,6 +20,7 @@ public sealed class BathroomManager : Component
     public Collider? colliderBaby;
     public Collider? colliderBabySoapArea;
     public AudioSource? audioBathtube;
+    public Cradlewood.Engine.Audio.AudioClip? splashSound;
 
     /// <summary>Where the baby lies in the water and where it sits after the bath; set in the scene.</summary>
     public Vector3 bathtubePosition;
@@ -85,6 +86,7 @@ public sealed class BathroomManager : Component
 
         characterController?.PlayClip(MainPrefsBath.ANIMATION_LYING);
         audioBathtube?.Play();
+        audioBathtube?.PlayOneShot(splashSound);
         particlesBathtubeObj?.SetActive(false);
         triggerBathtubeObj?.SetActive(false);
     }
@@ -128,6 +130,7 @@ public sealed class BathroomManager : Component
             rise = null;
         }
         audioBathtube?.Stop();
+        audioBathtube?.PlayOneShot(splashSound, 0.6f);
 
         if (bodyInitialize != null)
         {

@@ -68,6 +68,7 @@ public static partial class BathroomScene
         coins.audioCoinPickUp = Sound(sounds, "Audio_Coin_Pick_Up", roomArt.CoinSound);
         manager.audioBathtube = Sound(sounds, "Audio_Bathtube", art.WaterSound).GetComponent<AudioSource>();
         manager.audioBathtube!.loop = true;
+        manager.splashSound = art.SplashSound;
 
         BuildInterface(scene, events, ops, coins, manager, body, roomArt);
     }

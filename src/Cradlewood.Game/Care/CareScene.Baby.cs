@@ -43,6 +43,9 @@ public static partial class CareScene
         baby.myAudio = voices;
         baby.babyClickAudio = BabySounds.Voices();
         baby.click = ProceduralSounds.Click();
+        var roomArt = Cradlewood.Game.Art.RoomArt.For(scene.Host);
+        baby.sleepSound = roomArt.Sleep;
+        baby.wakeSound = roomArt.Wake;
         var steps = new GameObject("Footsteps", root.transform).AddComponent<AudioSource>();
         steps.clip = BabySounds.Footsteps();
         steps.loop = true;

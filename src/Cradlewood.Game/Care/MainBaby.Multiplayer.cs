@@ -33,8 +33,7 @@ public sealed partial class MainBaby
                 return;
             }
         }
-        // Connecting, and the paste button of a connected client, come with the multiplayer client.
-        network?.ShowForm();
+        network?.ShowInviteForm();
     }
 
     public void ShareCode()

@@ -108,6 +108,7 @@ public sealed partial class MainBaby
         {
             Play(MainPrefs.ANIMATION_SLEEP + "2");
             isSleeping = false;
+            myAudio?.PlayOneShot(wakeSound);
             sleepingZ?.SetActive(false);
             if (values != null)
             {
@@ -153,6 +154,7 @@ public sealed partial class MainBaby
     {
         Play(MainPrefs.ANIMATION_SLEEP + "0");
         isSleeping = true;
+        myAudio?.PlayOneShot(sleepSound);
         sleepingZ?.SetActive(true);
         coverletHint?.SetActive(true);
         if (coverletHint?.GetComponent<CoverletHint>() is { } hint)

@@ -31,6 +31,8 @@ public sealed partial class MainBaby : Component
     public CirclePoint? clickEffect;
     public AudioClip?[] babyClickAudio = Array.Empty<AudioClip?>();
     public AudioClip? click;
+    public AudioClip? sleepSound;
+    public AudioClip? wakeSound;
     public AudioSource? audioSourceFootsteps;
     public Texture2D? textureShareInstructions;
 

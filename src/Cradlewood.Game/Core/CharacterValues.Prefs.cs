@@ -6,6 +6,7 @@ public sealed partial class CharacterValues
     public void LoadPrefs()
     {
         var now = Host.Clock.Now;
+        bool hadSavedMoment = Prefs.HasKey(KEY_TIME_YEAR);
         Seconds = ReadInt(KEY_TIME_SEC, Host.Clock.Now.Second);
         Minutes = ReadInt(KEY_TIME_MIN, Host.Clock.Now.Minute);
         Hour = ReadInt(KEY_TIME_HOUR, Host.Clock.Now.Hour);
@@ -69,7 +70,9 @@ public sealed partial class CharacterValues
             LastSelectedCubes = MainPrefs.DEFAULT_LAST_SELECTED_CUBES;
         }
 
+        var before = Needs;
         HadAwayDecreaseValues();
+        NoteAway(before, hadSavedMoment);
 
         ShowCoinsText(Coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UpdateGUILevelXP();

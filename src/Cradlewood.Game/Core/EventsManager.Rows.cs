@@ -51,6 +51,12 @@ public sealed partial class EventsManager
         });
         Exact(BUTTON_BACK_TO_SHOP, _ => { Shop?.ShowShopPage(ShopPages.Main); return GOES_ON; });
         Exact(BUTTON_FORM_X, _ => { FormsOf?.HideForm(); return GOES_ON; });
+        Exact(SettingsForm.BUTTON_SETTINGS, _ => IsBusy ? ENDS : ShowForm(Forms.FORM_SETTINGS));
+        Prefix(SettingsForm.PREFIX, b => { SettingsOf?.Press(b.name); return GOES_ON; });
+        foreach (var name in WelcomeBack.DISMISS_BUTTONS)
+        {
+            Exact(name, b => { main?.GetComponent<WelcomeBack>()?.Dismiss(); return b.name == WelcomeBack.FORM_NAME ? ENDS : GOES_ON; });
+        }
         Prefix(BODY_PREFIX, _ => { Shop?.ClickOverShopItemSkin(main?.characterValues?.LastSelectedBody ?? 0); return GOES_ON; });
         Prefix(CLOTHES_PREFIX, b => { Shop?.ClickOverShopItemClothes(b.name); return GOES_ON; });
         Prefix(COVERLET_PREFIX, b => { Shop?.ClickOverShopItemCoverlet(b.name); return GOES_ON; });
@@ -216,6 +222,8 @@ public sealed partial class EventsManager
     private ShopManager? Shop => main?.m_ShopManager;
 
     private Forms? FormsOf => main?.m_Forms;
+
+    private SettingsForm? SettingsOf => FormsOf?.allForms.ElementAtOrDefault(Forms.FORM_SETTINGS)?.GetComponent<SettingsForm>();
 
     private static bool Ends(Action action)
     {

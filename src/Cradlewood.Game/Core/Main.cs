@@ -1,3 +1,4 @@
+using Cradlewood.Engine.Audio;
 using Cradlewood.Engine.Core;
 using Cradlewood.Game.Care;
 using Cradlewood.Game.Hub;
@@ -19,6 +20,10 @@ public sealed partial class Main : Component
     public GameObject? audioFormShopPopup;
     public GameObject? audioLocked;
     public GameObject? audioLevelUp;
+    public GameObject? audioItemPickUp;
+
+    /// <summary>The room's background loop; it plays while the room is shown.</summary>
+    public AudioSource? audioMusic;
 
     // Own object.
     public NetworkManager? networkManager;

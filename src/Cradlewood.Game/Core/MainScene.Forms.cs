@@ -52,22 +52,19 @@ public static partial class MainScene
         g.Row(-110f, (BUTTON_GAME_ROCKET_MOVE, "Rocket"), (BUTTON_GAME_HONEYDROP, "Pop blocks"));
         all[Forms.FORM_GAMES] = gamesForm;
 
-        var (invite, i) = ui.Form("Form_Invite", "Play together", "Share your room code with a friend, or paste theirs.");
-        i.Row(-40f, (BUTTON_ROOM_CODE_SHARE, "Share code"), (BUTTON_PASTE_CODE, "Paste code"));
-        i.Row(-130f, (BUTTON_LEAVE_QUESTION, "Leave room"), (BUTTON_INVITE_OK, "OK"));
-        Care.ClickEffectButtonAction.On(invite.transform.FindDeep(BUTTON_INVITE_OK)!.GetComponent<Button>()!);
-        all[Forms.FORM_INVITE] = invite;
+        BuildLobby(scene, ui, main, all);
 
         var (exit, e) = ui.Form("Form_Exit", "Leave Cradlewood?", "Your baby will wait for you.", height: 330f);
         e.Row(-80f, (BUTTON_QUIT_OK, "OK"));
+        DefaultButton.Set(exit, BUTTON_QUIT_OK);
         all[Forms.FORM_EXIT] = exit;
 
         var (share, sh) = ui.Form("Form_Share_Instructions", "Invite a friend", "Send the instructions with the code to your friend.");
         sh.Row(-80f, (BUTTON_SHARE_INSTRUCTIONS, "Share"));
         all[Forms.FORM_SHARE_INSTRUCTIONS] = share;
 
-        var (leave, _) = ui.Form("Form_Leave_Question", "Leave the room?", "Your baby goes back home.");
-        all[Forms.FORM_LEAVE_QUESTION] = leave;
+        BuildSettings(scene, main, ui, all);
+        all[Forms.FORM_WELCOME_BACK] = BuildWelcomeBack(ui, main);
         forms.allForms = all;
 
         BuildLaterScreens(scene, ui, main);
@@ -90,6 +87,7 @@ public static partial class MainScene
         var levelUp = canvas.AddComponent<LevelUp>();
         var (levelForm, lv) = ui.Form("Form_Level_Up", "Level up!", "", null, height: 430f);
         lv.Row(-140f, (BUTTON_LEVEL_OK, "OK"));
+        DefaultButton.Set(levelForm, BUTTON_LEVEL_OK);
         levelUp.form = levelForm;
         main.levelUp = levelUp;
 
@@ -119,12 +117,14 @@ public static partial class MainScene
         var received = canvas.AddComponent<FullScreenRewardReceived>();
         var (rForm, r) = ui.Form("Full_Screen_Reward", "Reward", "Tap to collect.", null, height: 400f);
         r.Row(-100f, (FULL_SCREEN_REWARD_RECEIVED, "Collect"));
+        DefaultButton.Set(rForm, FULL_SCREEN_REWARD_RECEIVED);
         received.form = rForm;
         main.fullScreenRewardReceived = received;
 
         var howTo = canvas.AddComponent<HowToPlayManager>();
         var (hForm, h) = ui.Form("Form_How_To_Play", "How to play", "Tap the floor to crawl there. Use the buttons below to care for your baby.", null, height: 420f);
         h.Row(-120f, (BUTTON_HOW_TO_PLAY_OK, "OK"));
+        DefaultButton.Set(hForm, BUTTON_HOW_TO_PLAY_OK);
         howTo.form = hForm;
         main.howToPlayManager = howTo;
         main.tutorialManager = canvas.AddComponent<TutorialManager>();

@@ -78,7 +78,7 @@ public static partial class MainScene
         c.B.Image("Coins_Back", A.Center, Vector2.Zero, new Vector2(220f, 70f), Palette.Cream, icons.Rounded).raycastTarget = false;
         c.B.Image("Coins_Icon", A.Left, new Vector2(8f, 0f), new Vector2(56f), Color.white, icons.Coin).raycastTarget = false;
         values.textCoins = c.Label("Text_Coins", "0", A.Center, new Vector2(24f, 0f), new Vector2(140f, 60f), 32);
-        var mainButtons = ui.Group("Main_Buttons", A.TopRight, new Vector2(-20f, -100f), new Vector2(100f, 440f));
+        var mainButtons = ui.Group("Main_Buttons", A.TopRight, new Vector2(-20f, -100f), new Vector2(100f, 520f));
         var m = ui.Under(mainButtons);
         m.IconButton(BUTTON_SHOP, icons.Bag, A.Top, new Vector2(0f, 0f));
         var gift = m.IconButton(BUTTON_DAILY_REWARD, icons.Gift, A.Top, new Vector2(0f, -100f));
@@ -91,6 +91,7 @@ public static partial class MainScene
         daily.textDailyTimer.raycastTarget = false;
         gui.buttonFreeCoinsObj = m.IconButton(BUTTON_FREE_COINS, icons.Coin, A.Top, new Vector2(0f, -200f)).gameObject;
         m.IconButton(BUTTON_ABOUT, icons.Info, A.Top, new Vector2(0f, -300f));
+        m.IconButton(SettingsForm.BUTTON_SETTINGS, icons.Gear, A.Top, new Vector2(0f, -400f));
         var leftButtons = ui.Group("Left_Buttons", A.BottomLeft, new Vector2(20f, 20f), new Vector2(110f, 260f));
         var left = ui.Under(leftButtons);
         games.bathroomButtonAnimator = left.IconButton(BUTTON_BATHROOM, icons.Tub, A.Bottom, new Vector2(0f, 36f)).gameObject;

@@ -66,6 +66,7 @@ public static partial class MainScene
         notifications.AddComponent<NotificationsRegister>();
 
         BuildSounds(rootObj, main, art);
+        BuildMusic(world, main, art);
         BuildInterface(scene, main, values, forms, shop, games, art);
 
         // Care: the baby's body and clips, the close-ups, the bottle, the diaper change and the item slider.
@@ -82,6 +83,21 @@ public static partial class MainScene
         main.audioFormShopPopup = Sound(sounds, "Audio_Form_Shop_Popup", art.Pop);
         main.audioLocked = Sound(sounds, "Audio_Locked", art.Buzz);
         main.audioLevelUp = Sound(sounds, "Audio_Level_Up", art.Fanfare);
+        main.audioItemPickUp = Sound(sounds, "Audio_Item_Pick_Up", art.ItemLand);
+    }
+
+    public const float MUSIC_VOLUME = 0.35f;
+
+    // Under the visible room, so it falls silent while a mini game or the bathroom is shown over the room.
+    private static void BuildMusic(GameObject world, Main main, RoomArt art)
+    {
+        var music = new GameObject("Audio_Music", world.transform).AddComponent<AudioSource>();
+        music.group = AudioGroup.Music;
+        music.clip = art.Lullaby;
+        music.loop = true;
+        music.volume = MUSIC_VOLUME;
+        music.playOnAwake = true;
+        main.audioMusic = music;
     }
 
     private static GameObject Sound(GameObject parent, string name, AudioClip clip)

@@ -28,10 +28,13 @@ public sealed class RoomPanels : Component
     }
 
     /// <summary>
-    /// Nothing asks the player anything: no form, no panel, no consent or age question. Dialogs of the start wait for
-    /// this, so they come one at a time (consent, then the daily reward, then the rating).
+    /// Nothing asks the player anything: no form, no panel, no consent or age question, no welcome back waiting. Dialogs
+    /// of the start wait for this, so they come one at a time (consent, the daily reward, the welcome back, the rating).
     /// </summary>
-    public bool IsRoomClear(Main? main)
+    public bool IsRoomClear(Main? main) => IsClearForWelcomeBack(main) && !(main?.GetComponent<WelcomeBack>()?.IsWaiting ?? false);
+
+    /// <summary>The room is clear but for a welcome back that waits: its own turn has come.</summary>
+    public bool IsClearForWelcomeBack(Main? main)
     {
         if (IsPanelShown || (main?.m_Forms?.IsFormShowed ?? false))
         {

@@ -109,7 +109,8 @@ public sealed class RoomUi
         }
         if (closeButton != null)
         {
-            inside.IconButton(closeButton, Icons.Close, UiBuilder.Anchor.TopRight, new Vector2(-16f, -16f), 64f, Palette.Panel);
+            var close = inside.IconButton(closeButton, Icons.Close, UiBuilder.Anchor.TopRight, new Vector2(-16f, -16f), 64f, Palette.Panel);
+            panel.gameObject.AddComponent<DefaultButton>().button = close;
         }
         panel.gameObject.AddComponent<CanvasGroup>();
         Animate(panel.gameObject, Art.Animations.Form);

@@ -52,6 +52,11 @@ public static class HubScenes
     {
         var go = scene.Create(OPERATIONS);
         go.AddComponent<GameSwitcherOperations>();
-        go.AddComponent<ValuesSceneGameTemp>();
+        var coins = go.AddComponent<ValuesSceneGameTemp>();
+        // Coins won in a game clink as they reach the room's balance.
+        var clink = new GameObject("Audio_Coin_Pick_Up", go.transform).AddComponent<Cradlewood.Engine.Audio.AudioSource>();
+        clink.clip = Cradlewood.Game.Art.RoomArt.For(scene.Host).CoinSound;
+        clink.playOnAwake = false;
+        coins.audioCoinPickUp = clink.gameObject;
     }
 }

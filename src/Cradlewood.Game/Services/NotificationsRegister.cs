@@ -1,4 +1,5 @@
 using Cradlewood.Engine.Core;
+using Cradlewood.Engine.Platform;
 
 namespace Cradlewood.Game.Services;
 
@@ -17,12 +18,27 @@ public sealed class NotificationsRegister : Component
     /// <summary>The application is in the background (focus lost).</summary>
     public bool IsAway { get; private set; }
 
+    /// <summary>The reminders shown since the last departure, for the welcome back.</summary>
+    public List<LocalNotification> ShownWhileAway { get; } = new();
+
+    /// <summary>
+    /// The reminders whose time came between the departure and now: those shown in the background and those still
+    /// in the schedule (a closed game shows none, yet their time passed), in the order they fired.
+    /// </summary>
+    public List<LocalNotification> FiredSince(DateTime departure, DateTime now) => ShownWhileAway
+        .Concat(Notification.Schedule.Pending)
+        .Where(n => n.FireTime > departure && n.FireTime <= now)
+        .Distinct()
+        .OrderBy(n => n.FireTime)
+        .ToList();
+
     public UNativeLibNotification Notification => notification ??= GetComponent<UNativeLibNotification>() ?? gameObject.AddComponent<UNativeLibNotification>();
 
     protected override void Awake() => _ = Notification;
 
     public void RegisterForNotificationsOnce()
     {
+        ShownWhileAway.Clear();
         Notification.ScheduleNotificationsOneTime = false;
         Notification.ScheduleNotificationsOnce();
     }
@@ -65,6 +81,7 @@ public sealed class NotificationsRegister : Component
         foreach (var n in due)
         {
             Host.Platform.Notifications.Show(n.Title, n.Text);
+            ShownWhileAway.Add(n);
         }
         schedule.Save(Log);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
 using Cradlewood.Engine.UI;
+using Cradlewood.Game.Core;
 
 namespace Cradlewood.Game.Shop;
 
@@ -52,6 +53,7 @@ public sealed class FallenBuyedItemCollider : Component
             onShelf.raycastTarget = false;
             onShelf.rectTransform.Place(UiBuilder.Anchor.BottomLeft, new Vector2(10f + n * SHELF_SPACING, 0f), new Vector2(36f));
         }
+        Sounds.Play(Host.Find(MainPrefs.MAIN)?.GetComponent<Main>()?.audioItemPickUp);
         rt.SetParent(null, false);
         Destroy(gameObject);
     }

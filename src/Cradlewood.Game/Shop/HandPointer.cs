@@ -69,24 +69,49 @@ public sealed class HandPointer : Component
 
     private GameObject? FindOnScreen(string targetName)
     {
+        // Runs every frame: a walk in place, past inactive branches (nothing below them is active), since the
+        // scene iterators allocate per object.
         var scenes = Host.Scenes.LoadedScenes;
         for (int i = scenes.Count - 1; i >= 0; i--)
         {
-            foreach (var go in scenes[i].AllObjects())
+            var roots = scenes[i].RootObjects;
+            for (int r = 0; r < roots.Count; r++)
             {
-                if (go.name != targetName || go.IsDestroyed || !go.activeInHierarchy || go.transform is not RectTransform rect)
+                if (FindOnScreen(roots[r], targetName) is { } found)
                 {
-                    continue;
-                }
-                var r = rect.GetScreenRect();
-                float cx = r.x + r.width / 2f;
-                float cy = r.y + r.height / 2f;
-                if (cx >= 0f && cx <= Host.Screen.width && cy >= 0f && cy <= Host.Screen.height)
-                {
-                    return go;
+                    return found;
                 }
             }
         }
         return null;
+    }
+
+    private GameObject? FindOnScreen(GameObject go, string targetName)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy)
+        {
+            return null;
+        }
+        if (go.name == targetName && go.transform is RectTransform rect && IsOnScreen(rect))
+        {
+            return go;
+        }
+        var children = go.transform;
+        for (int i = 0; i < children.childCount; i++)
+        {
+            if (FindOnScreen(children.GetChild(i).gameObject, targetName) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private bool IsOnScreen(RectTransform rect)
+    {
+        var r = rect.GetScreenRect();
+        float cx = r.x + r.width / 2f;
+        float cy = r.y + r.height / 2f;
+        return cx >= 0f && cx <= Host.Screen.width && cy >= 0f && cy <= Host.Screen.height;
     }
 }

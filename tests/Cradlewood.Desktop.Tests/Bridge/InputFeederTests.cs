@@ -114,4 +114,19 @@ public sealed class InputFeederTests
 
         Assert.Equal((800, 1200), (host.Screen.width, host.Screen.height));
     }
+
+    /// <summary>Tests that typed letters and the space bar reach the engine as key names, whatever the case, and other characters do not.</summary>
+    [Theory]
+    [InlineData("f", new[] { "F" })]
+    [InlineData("G", new[] { "G" })]
+    [InlineData(" ", new[] { "Space" })]
+    [InlineData("\n", new[] { "Enter" })]
+    [InlineData("é1!", new string[0])]
+    public void Typed_letters_and_space_reach_the_engine_as_keys(string typed, string[] keys)
+    {
+        var (host, _) = HostWithButton();
+        InputFeeder.Feed(host, new InputFrame { TypedText = typed }, WIDTH, HEIGHT);
+        host.Step(FRAME);
+        Assert.Equal(keys.Order(), host.Input.KeysDown.Order());
+    }
 }

@@ -9,7 +9,13 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly StringBuilder output = new();
 
-    private GameProcess(Process process) => this.process = process;
+    private readonly string? ownConfig;
+
+    private GameProcess(Process process, string? ownConfig)
+    {
+        this.process = process;
+        this.ownConfig = ownConfig;
+    }
 
     public int Id => process.Id;
 
@@ -27,9 +33,18 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Starts the executable; <paramref name="display"/> sets DISPLAY, <paramref name="asUser"/> runs it as that user through runuser.</summary>
-    public static GameProcess Start(IEnumerable<string> arguments, string? display = null, string? asUser = null)
+    /// <summary>
+    /// Starts the executable; <paramref name="display"/> sets DISPLAY, <paramref name="asUser"/> runs it as that user
+    /// through runuser. Its settings and remembered window live in <paramref name="configHome"/>, or in a fresh
+    /// folder of its own (removed with it), never in the config folder of whoever runs the tests.
+    /// </summary>
+    public static GameProcess Start(IEnumerable<string> arguments, string? display = null, string? asUser = null, string? configHome = null)
     {
+        string? ownConfig = null;
+        if (configHome == null)
+        {
+            ownConfig = configHome = Path.Combine(Path.GetTempPath(), "cradlewood-config-" + Guid.NewGuid().ToString("N"));
+        }
         string dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (asUser != null)
@@ -55,7 +70,8 @@ public sealed class GameProcess : IDisposable
         {
             info.Environment["DISPLAY"] = display;
         }
-        var game = new GameProcess(Process.Start(info)!);
+        info.Environment["XDG_CONFIG_HOME"] = configHome;
+        var game = new GameProcess(Process.Start(info)!, ownConfig);
         game.process.OutputDataReceived += (_, e) => game.Append(e.Data);
         game.process.ErrorDataReceived += (_, e) => game.Append(e.Data);
         game.process.BeginOutputReadLine();
@@ -103,5 +119,9 @@ public sealed class GameProcess : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
+        if (ownConfig != null && Directory.Exists(ownConfig))
+        {
+            Directory.Delete(ownConfig, recursive: true);
+        }
     }
 }

@@ -28,8 +28,8 @@ public sealed class OwnDisplay : IDisposable
         return null;
     }
 
-    /// <summary>Starts Xvfb on a free display number and waits for its socket.</summary>
-    public static OwnDisplay Start()
+    /// <summary>Starts Xvfb on a free display number, with a screen of that size, and waits for its socket.</summary>
+    public static OwnDisplay Start(int width = 1280, int height = 720)
     {
         for (int attempt = 0; attempt < 20; attempt++)
         {
@@ -39,7 +39,7 @@ public sealed class OwnDisplay : IDisposable
                 continue;
             }
             var info = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
             {
                 info.ArgumentList.Add(a);
             }
@@ -76,6 +76,35 @@ public sealed class OwnDisplay : IDisposable
             return false;
         }
         return search.ExitCode == 0;
+    }
+
+    /// <summary>Runs xdotool on this display; its output, or null when it failed.</summary>
+    public string? XDoTool(params string[] arguments)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments)
+        {
+            info.ArgumentList.Add(a);
+        }
+        info.Environment["DISPLAY"] = Name;
+        using var run = Process.Start(info)!;
+        string output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        return run.ExitCode == 0 ? output : null;
+    }
+
+    /// <summary>The game window's place and size as the X server has it, or null when there is no such window.</summary>
+    public (int X, int Y, int Width, int Height)? GameWindow()
+    {
+        var id = XDoTool("search", "--onlyvisible", "--name", "^Cradlewood$")?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        if (id == null || XDoTool("getwindowgeometry", "--shell", id) is not { } shell)
+        {
+            return null;
+        }
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=', 2)).Where(kv => kv.Length == 2)
+            .ToDictionary(kv => kv[0], kv => int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     /// <summary>Ends the X server, as a lost session would.</summary>

@@ -70,7 +70,9 @@ public class AudioSourceTests
         var e = Assert.Single(host.Audio.StartedThisFrame);
         Assert.Same(click, e.clip);
         Assert.True(e.oneShot);
-        Assert.Equal(0.2f, e.volume, 4);
+        // Listener, source and scale, under the player's effects volume.
+        Assert.Equal(0.2f * host.Audio.Mix.Of(AudioGroup.Effects), e.volume, 4);
+        Assert.Equal(0.5f, e.scale, 4);
         host.Step(F);
         Assert.Empty(host.Audio.StartedThisFrame);
         host.RunFrames(3);

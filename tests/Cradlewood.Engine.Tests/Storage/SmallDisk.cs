@@ -39,6 +39,15 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Remounts the disk read-only: every write into it is refused, for root too.</summary>
+    public void MakeReadOnly()
+    {
+        if (Run("mount", "-o", "remount,ro", Folder) != 0)
+        {
+            throw new InvalidOperationException("remount failed");
+        }
+    }
+
     public void Dispose()
     {
         Run("umount", "-l", Folder);

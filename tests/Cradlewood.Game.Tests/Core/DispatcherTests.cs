@@ -67,6 +67,7 @@ public class DispatcherTests
     [InlineData("Button_Daily_Reward")]
     [InlineData("Button_Shop")]
     [InlineData("Button_Free_Coins")]
+    [InlineData("Button_Room_Settings")]
     public void A_busy_baby_gets_only_the_click_sound(string name)
     {
         var room = new TestRoom();
@@ -87,12 +88,18 @@ public class DispatcherTests
     [InlineData(-1, "Button_About", Forms.FORM_ABOUT)]
     [InlineData(-1, "Button_Daily_Reward", Forms.FORM_EVENT)]
     [InlineData(-1, "Button_Shop", Forms.FORM_SHOP)]
+    [InlineData(-1, "Button_Room_Settings", Forms.FORM_SETTINGS)]
     [InlineData(Forms.FORM_INVITE, "Button_Leave_Question", Forms.FORM_LEAVE_QUESTION)]
     [InlineData(Forms.FORM_FREE_COINS, "Button_Not_E_Play_Games", Forms.FORM_GAMES)]
     public void A_form_button_opens_its_form_with_the_open_animation(int openFirst, string name, int form)
     {
-        var room = new TestRoom();
-        if (openFirst >= 0)
+        var room = new TestRoom(TestRoom.ReadyToPlay());
+        if (openFirst == Forms.FORM_INVITE)
+        {
+            // The leave button belongs to the form of a room the player is in.
+            room.EnterRoomByButtons();
+        }
+        else if (openFirst >= 0)
         {
             room.Forms.ShowForm(openFirst);
         }

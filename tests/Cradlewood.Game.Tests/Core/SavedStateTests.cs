@@ -213,12 +213,12 @@ public sealed class SavedStateTests : IDisposable
     [Fact]
     public void In_a_multiplayer_room_the_name_goes_to_the_others()
     {
-        var room = new TestRoom();
+        var room = new TestRoom(TestRoom.ReadyToPlay());
         var network = room.Main.networkManager!;
         room.Values.CharacterName = "Bo";
         room.Values.OnEndEditCharacterName();
         Assert.Empty(network.SentStates);
-        network.IsCharacterActiveInNetwork = true;
+        room.EnterRoomByButtons();
         room.Values.OnEndEditCharacterName();
         Assert.Equal((0, (object)"Bo"), network.SentStates.Single());
     }

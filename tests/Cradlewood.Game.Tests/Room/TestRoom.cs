@@ -17,7 +17,8 @@ internal sealed partial class TestRoom
     public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
 
     public TestRoom(Action<PreferenceStore>? prefs = null, DateTime? now = null, bool tutorialDone = true, bool dailyTaken = true,
-        Dictionary<string, string>? settings = null, string? storeFile = null, int seed = 7, bool hub = false, bool start = true, bool app = false)
+        Dictionary<string, string>? settings = null, string? storeFile = null, int seed = 7, bool hub = false, bool start = true, bool app = false,
+        Cradlewood.Rooms.IRoomServiceClient? roomClient = null, string? settingsFile = null)
     {
         var today = now ?? Start;
         Clock = new ManualClock(today);
@@ -34,13 +35,17 @@ internal sealed partial class TestRoom
         // A first start asks for consent; a returning player has answered.
         Store.SetInt("Pref_Consent_Answer", 1);
         prefs?.Invoke(Store);
-        GameSettings? gameSettings = null;
+        // A settings file is read as the desktop reads it, so what the player changes is written back to it.
+        GameSettings? gameSettings = settingsFile == null ? null : GameSettings.Load(settingsFile, null, Log);
         foreach (var (key, value) in settings ?? new())
         {
             gameSettings ??= new GameSettings();
             gameSettings.Set(key, value);
         }
         Host = new GameHost(new HostOptions { Clock = Clock, Prefs = Store, Settings = gameSettings, Seed = seed, RethrowExceptions = true });
+        // The room service in memory unless a test brings its own (the real one, for the paths over the network).
+        RoomClient = roomClient ?? new Multiplayer.LocalRoomClient();
+        Host.Services.Set(RoomClient);
         if (app)
         {
             // Every scene of the game as it ships: the real mini games and the bathroom over the room.
@@ -62,6 +67,11 @@ internal sealed partial class TestRoom
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The room service client the room uses.</summary>
+    public Cradlewood.Rooms.IRoomServiceClient RoomClient { get; }
+
+    public Multiplayer.LocalRoomClient? LocalRooms => RoomClient as Multiplayer.LocalRoomClient;
 
     public ManualClock Clock { get; }
 

@@ -8,8 +8,8 @@ public class CosmeticsShopTests
 {
     private static TestRoom InRoom(Action<Cradlewood.Engine.Storage.PreferenceStore>? prefs = null)
     {
-        var room = new TestRoom(prefs);
-        room.Main.networkManager!.IsCharacterActiveInNetwork = true;
+        var room = new TestRoom(TestRoom.ReadyToPlay(prefs));
+        room.EnterRoomByButtons();
         return room;
     }
 

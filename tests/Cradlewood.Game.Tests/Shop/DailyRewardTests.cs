@@ -27,7 +27,8 @@ public class DailyRewardTests
             Assert.Equal("+" + amount, again.CoinsText);
             Assert.Equal(daily.LastDailyX2GameRewad, again.LastDailyX2GameRewad);
             Assert.Equal(140 + amount, second.Values.Coins);
-            Assert.False(second.Forms.IsFormShowed);
+            // Five hours away bring the welcome back; the day's present is not offered twice.
+            Assert.False(second.Object("Form_Event").activeSelf);
         }
         finally
         {

@@ -52,7 +52,8 @@ public sealed class BathArt
         RoomMaterials.Plain("Eyes_3", Color.FromHtml("#8C6BC2")),
     };
 
-    public AudioClip WaterSound { get; } = ProceduralSounds.Chime();
+    public AudioClip WaterSound { get; } = ActivitySounds.Water();
+    public AudioClip SplashSound { get; } = ActivitySounds.Splash();
     public AudioClip[] BubbleSounds { get; } = { ProceduralSounds.Pop(), ProceduralSounds.Click() };
 
     public static BathArt For(GameHost host)

@@ -36,6 +36,7 @@ public static partial class PopBlocksScenes
         scene.Create(PopNamesPU.GAME_MANAGER).AddComponent<PopGameManagerPU>();
         scene.Create(PopRewardsPU.MY_LIFE_TIMER_REWARD).AddComponent<MyLifeTimerPU>();
         scene.Create(PopNamesPU.COINS_CHARACTER_VALUE).AddComponent<CoinsCharacterPU>();
+        PopSoundsPU.AddTo(scene.Create("Pop_Sounds"));
     }
 
     /// <summary>The loader: the long-lived objects, and a title card under the map while the map loads.</summary>

@@ -55,9 +55,11 @@ public sealed partial class PopBoardPlayPU : Component
         var result = Game.Tap(x, y);
         if (!result.IsPop)
         {
+            PopSoundsPU.Play(Host, PopSoundsPU.REFUSE);
             view?.Refuse(x, y);
             return false;
         }
+        PopSoundsPU.Play(Host, PopSoundsPU.POP, result.Popped.Count);
         if (Game.State == PopGameStatePU.Won)
         {
             // Paid at once: leaving while the last blocks still fall must not lose the win.
@@ -76,9 +78,11 @@ public sealed partial class PopBoardPlayPU : Component
         switch (Game.State)
         {
             case PopGameStatePU.Won:
+                PopSoundsPU.Play(Host, PopSoundsPU.WIN);
                 ShowWin();
                 break;
             case PopGameStatePU.OutOfMoves:
+                PopSoundsPU.Play(Host, PopSoundsPU.LOSE);
                 outOfMovesPanel?.SetActive(true);
                 break;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.UI;
+using Cradlewood.Game.Art;
 
 namespace Cradlewood.Game.MiniGames.PopBlocks;
 
@@ -21,9 +22,36 @@ public sealed partial class PopBoardViewPU : Component
     /// <summary>The block image of a cell (tests tap it through the event system).</summary>
     public Image Cell(int x, int y) => cells[x, y];
 
+    private PopGamePU? shown;
+    private GameHost? owner;
+
+    protected override void Awake()
+    {
+        owner = Host;
+        PatternSwitch.For(owner).Toggled += OnPatternsToggled;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (owner != null)
+        {
+            PatternSwitch.For(owner).Toggled -= OnPatternsToggled;
+        }
+    }
+
+    // The marks come and go with the player's switch, at once.
+    private void OnPatternsToggled(bool on)
+    {
+        if (shown != null && !IsDestroyed)
+        {
+            Show(shown);
+        }
+    }
+
     /// <summary>Draws every block where it rests.</summary>
     public void Show(PopGamePU game)
     {
+        shown = game;
         var board = game.Board;
         if (cells.GetLength(0) != board.Width || cells.GetLength(1) != board.Height)
         {
@@ -35,6 +63,7 @@ public sealed partial class PopBoardViewPU : Component
             {
                 var cell = cells[x, y];
                 cell.color = PopPalettePU.Block(board[x, y]);
+                cell.sprite = PopTilesPU.For(Host, board[x, y]);
                 cell.rectTransform.anchoredPosition = RestPosition(x, y, board.Width, board.Height);
                 cell.transform.localScale = Vector3.One;
             }

@@ -29,6 +29,7 @@ public sealed class PopHudPU : Component
         {
             goalSwatch.gameObject.SetActive(level.goal.kind == PopGoalKindPU.PopColour);
             goalSwatch.color = PopPalettePU.Block(level.goal.colour);
+            goalSwatch.sprite = PopTilesPU.For(Host, level.goal.colour);
         }
     }
 

@@ -29,6 +29,9 @@ public static class PopPalettePU
     public static readonly Color TextDark = Color.FromHtml("#24304F");
     public static readonly Color Gold = Color.FromHtml("#FFC83D");
 
+    /// <summary>How many block colours there are.</summary>
+    public static int COLOURS => blocks.Length;
+
     public static Color Block(int colour) => colour >= 0 && colour < blocks.Length ? blocks[colour] : Color.clear;
 
     public static string Name(int colour) => colour >= 0 && colour < names.Length ? names[colour] : "";

@@ -49,7 +49,11 @@ public static class PopUiPU
 
     public static Button Button(string name, Transform parent, string text, Color color, Vector2 position, Vector2 size, Action onClick, int fontSize = 34)
     {
-        var button = UiFactory.CreateButton(name, parent, _ => onClick(), color);
+        var button = UiFactory.CreateButton(name, parent, go =>
+        {
+            PopSoundsPU.Play(go.Host, PopSoundsPU.CLICK);
+            onClick();
+        }, color);
         button.Rect().Place(Centre, position, size);
         var label = Label("Text", button.transform, text, Vector2.Zero, size, fontSize);
         label.rectTransform.Stretch();

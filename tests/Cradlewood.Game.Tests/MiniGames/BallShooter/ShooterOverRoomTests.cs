@@ -253,4 +253,22 @@ public class ShooterOverRoomTests
         Assert.Equal(4, room.Host.Prefs.GetInt(LevelBarBS.DESTROYEDBLOCKS));
         Assert.Equal(StatisticsBS.LoginTimeText(TestRoom.Start.AddMinutes(30)), room.Host.Prefs.GetString(StatisticsBS.OLD_LOGIN_TIME));
     }
+
+    [Fact]
+    public void The_shooters_buttons_click_until_its_sound_switch_is_turned_off()
+    {
+        var room = Open();
+        var heard = new List<Cradlewood.Engine.Audio.SoundEvent>();
+        room.Host.Audio.TakeStarted(heard);
+        heard.Clear();
+        room.PressAndStep(BallShooterScene.BUTTON_SETTINGS);
+        room.Host.Audio.TakeStarted(heard);
+        Assert.Contains(heard, e => e.clip.name == "Click");
+        // The switch's own press still clicks; after it the shooter is silent.
+        room.PressAndStep("Button_Sound_BS");
+        heard.Clear();
+        room.PressAndStep("Button_Close_Settings");
+        room.Host.Audio.TakeStarted(heard);
+        Assert.DoesNotContain(heard, e => e.clip.name == "Click");
+    }
 }

@@ -70,7 +70,8 @@ public class SoundTests
         var sounds = host.Audio.StartedThisFrame.ToList();
         // The score counts up first, then the line rings.
         Assert.Equal(["ScoreChord", "LineBreak1"], sounds.Select(e => e.clip.name));
-        Assert.Equal(AudioControllerP.COUNTER_VOLUME, sounds[0].volume, 3);
+        // The counter's own volume, under the player's effects volume.
+        Assert.Equal(AudioControllerP.COUNTER_VOLUME * host.Audio.Mix.Of(Cradlewood.Engine.Audio.AudioGroup.Effects), sounds[0].volume, 3);
     }
 
     /// <summary>Tests that a button press clicks, and that with sound off neither buttons nor lines make a sound.</summary>

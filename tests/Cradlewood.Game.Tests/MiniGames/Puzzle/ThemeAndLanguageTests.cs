@@ -81,7 +81,8 @@ public class ThemeAndLanguageTests
         var cell = GamePlayP.Instance!.allRows[0][0];
         Assert.Same(theme.GetSprite("empty"), cell.cellImage!.sprite);
         var shape = GamePlayP.Instance.blockShapeController!.allShapeContainers.First(c => c.blockShape is not null).blockShape!;
-        Assert.Same(theme.GetSprite(shape.spriteTag), shape.activeBlocks[0].GetComponent<Image>()!.sprite);
+        // Blocks carry their colour's mark by default.
+        Assert.Same(theme.GetBlockSprite(shape.spriteTag, marked: true), shape.activeBlocks[0].GetComponent<Image>()!.sprite);
 
         // The theme stays on the next start.
         host.Quit();

@@ -13,6 +13,7 @@ public sealed class BallShooterSoundsBS : SingleBS<BallShooterSoundsBS>
     public const int LASER = 4;
     public const int PERFECT = 5;
     public const int GAME_OVER = 6;
+    public const int CLICK = 7;
 
     // Hundreds of balls can hit in one second; a sound starts at most this often.
     public const float MIN_GAP = 0.06f;
@@ -20,11 +21,11 @@ public sealed class BallShooterSoundsBS : SingleBS<BallShooterSoundsBS>
     private const int FREQUENCY = ProceduralSounds.FREQUENCY;
 
     public AudioSource? source;
-    public AudioClip?[] clips = new AudioClip?[7];
-    private readonly float[] lastPlayed = [-1f, -1f, -1f, -1f, -1f, -1f, -1f];
+    public AudioClip?[] clips = new AudioClip?[8];
+    private readonly float[] lastPlayed = [-1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f];
 
     /// <summary>How often each sound started, for the log and tests.</summary>
-    public int[] Played { get; } = new int[7];
+    public int[] Played { get; } = new int[8];
 
     public static void Play(GameHost host, int sound)
     {
@@ -61,6 +62,7 @@ public sealed class BallShooterSoundsBS : SingleBS<BallShooterSoundsBS>
         sounds.clips[LASER] = Laser();
         sounds.clips[PERFECT] = ProceduralSounds.Chime();
         sounds.clips[GAME_OVER] = GameOver();
+        sounds.clips[CLICK] = ProceduralSounds.Click();
         return sounds;
     }
 

@@ -38,7 +38,7 @@ public sealed class ShooterUiBS(BallShooterArtBS art)
 
     public Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption, Action onClick, int fontSize = 44)
     {
-        var button = UiFactory.CreateButton(name, parent, _ => onClick(), color, Art.Rounded);
+        var button = UiFactory.CreateButton(name, parent, go => Click(go, onClick), color, Art.Rounded);
         button.Rect().Place(anchor, position, size);
         if (!string.IsNullOrEmpty(caption))
         {
@@ -49,12 +49,22 @@ public sealed class ShooterUiBS(BallShooterArtBS art)
 
     public Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite icon, Action onClick, out Image iconImage)
     {
-        var button = UiFactory.CreateButton(name, parent, _ => onClick(), BallShooterArtBS.PanelLight, Art.Rounded);
+        var button = UiFactory.CreateButton(name, parent, go => Click(go, onClick), BallShooterArtBS.PanelLight, Art.Rounded);
         button.Rect().Place(anchor, position, new Vector2(size, size));
         iconImage = UiFactory.CreateImage("Icon", button.transform, Color.white, icon);
         iconImage.raycastTarget = false;
         iconImage.rectTransform.Place(UiBuilder.Anchor.Center, Vector2.Zero, new Vector2(size * 0.66f, size * 0.66f));
         return button;
+    }
+
+    // Every button of the shooter clicks before it acts.
+    private static void Click(GameObject button, Action onClick)
+    {
+        if (button.Host is { } host)
+        {
+            BallShooterSoundsBS.Play(host, BallShooterSoundsBS.CLICK);
+        }
+        onClick();
     }
 
     /// <summary>A horizontal bar: the track and its fill, returned.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradlewood.Engine.Rendering;
+using Cradlewood.Game.Art;
 
 namespace Tessellon;
 
@@ -9,14 +10,18 @@ namespace Tessellon;
 /// </summary>
 public static partial class PuzzleArtP
 {
-    /// <summary>A block: rounded square with a light top-left bevel, a dark bottom-right one and a soft gloss.</summary>
-    public static Sprite Block(Color color, string name, int size = 64)
+    /// <summary>
+    /// A block: rounded square with a light top-left bevel, a dark bottom-right one and a soft gloss; with a mark,
+    /// the face carries its colour's shape as a soft tint, darker on light colours and lighter on dark ones.
+    /// </summary>
+    public static Sprite Block(Color color, string name, int size = 64, ColourMark? mark = null)
     {
         var tex = new Texture2D(size, size, name);
         float half = size * 0.5f, radius = size * 0.2f, bevel = size * 0.13f;
         var light = Color.Lerp(color, Color.white, 0.45f);
         var dark = Color.Lerp(color, Color.black, 0.35f);
         var face = color;
+        var markTint = MarkTint(face);
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
@@ -47,6 +52,10 @@ public static partial class PuzzleArtP
                     float gloss = Math.Clamp(1f - g.Length() / (size * 0.22f), 0f, 1f);
                     c = Color.Lerp(c, Color.white, gloss * gloss * 0.35f);
                 }
+                if (mark is { } m)
+                {
+                    c = Color.Lerp(c, markTint, MARK_STRENGTH * ColourMarks.Coverage(m, p / size, 1f / size));
+                }
                 tex.SetPixel(x, y, c.WithAlpha(cover));
             }
         }
@@ -54,6 +63,13 @@ public static partial class PuzzleArtP
         tex.Apply();
         return new Sprite(tex, name);
     }
+
+    /// <summary>How far a mark tints the face toward its contrast colour: enough to read, not to shout.</summary>
+    public const float MARK_STRENGTH = 0.5f;
+
+    // Light faces take a dark mark, dark faces a light one.
+    private static Color MarkTint(Color face) =>
+        0.2126f * face.r + 0.7152f * face.g + 0.0722f * face.b > 0.55f ? Color.Lerp(face, Color.black, 0.6f) : Color.Lerp(face, Color.white, 0.75f);
 
     /// <summary>An empty board cell: a sunken rounded square, darker at the top as if in shadow.</summary>
     public static Sprite EmptyCell(Color color, string name, int size = 64)

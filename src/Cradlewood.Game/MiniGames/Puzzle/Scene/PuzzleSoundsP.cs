@@ -17,6 +17,7 @@ public static class PuzzleSoundsP
         audio.mainSource = Source(owner, "MainAudio", 1f);
         audio.lowSource = Source(owner, "LowAudio", AudioControllerP.LOW_DEFAULT_VOLUME);
         audio.musicSource = Source(owner, "MusicAudio", 0.5f);
+        audio.musicSource.group = AudioGroup.Music;
         audio.mainMusicClip = Music.Value;
         audio.btnPressSound = ProceduralSounds.Click();
         audio.blockPickSound = ProceduralSounds.Pop();

@@ -1,5 +1,6 @@
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Rendering;
+using Cradlewood.Game.Art;
 
 namespace Tessellon;
 
@@ -31,9 +32,14 @@ public sealed class ThemeManagerP : SingletonP<ThemeManagerP>
     /// <summary>The theme configs offered, kept after start for the theme screen.</summary>
     public ThemeConfig[] AllThemes { get; private set; } = [];
 
+    private GameHost? patternsHost;
+
     protected override void Awake()
     {
         base.Awake();
+        // Turning the marks on or off repaints the board and the tray as a change of theme does.
+        patternsHost = Host;
+        PatternSwitch.For(Host).Toggled += OnPatternsToggled;
         var settings = themeSettings ?? Host.Resources.Load<UIThemeSettingsP>(UIThemeSettingsP.RESOURCE_PATH) ?? ShippedThemesP.Settings();
         var fallback = Host.Resources.Load<UIThemeP>(DEFAULT_THEME_PATH) ?? DefaultThemeP.Build();
         if (!settings.useUIThemes)
@@ -62,6 +68,28 @@ public sealed class ThemeManagerP : SingletonP<ThemeManagerP>
         currentUITheme = config?.uiTheme ?? fallback;
         hasInitialised = true;
         Events.initialized?.Invoke(currentThemeName);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (patternsHost != null)
+        {
+            PatternSwitch.For(patternsHost).Toggled -= OnPatternsToggled;
+        }
+        base.OnDestroy();
+    }
+
+    // The setting may change between frames: this manager's own host is made current, so the listeners it calls find their theme.
+    private void OnPatternsToggled(bool on)
+    {
+        if (patternsHost == null)
+        {
+            return;
+        }
+        using (patternsHost.MakeCurrent())
+        {
+            Events.changed?.Invoke(currentThemeName);
+        }
     }
 
     /// <summary>The default theme: the one at index <c>defaultTheme</c> among the usable themes unlocked from the start.</summary>
@@ -108,8 +136,8 @@ public sealed class ThemeManagerP : SingletonP<ThemeManagerP>
 
     public Sprite? GetThemeSpriteWithTag(string spriteTag) => currentUITheme?.GetSprite(spriteTag);
 
-    /// <summary>The block picture for a sprite tag (board cells and shapes).</summary>
-    public Sprite? GetBlockSpriteWithTag(string spriteTag) => currentUITheme?.GetSprite(spriteTag);
+    /// <summary>The block picture for a sprite tag (board cells and shapes), marked while the player's pattern switch is on.</summary>
+    public Sprite? GetBlockSpriteWithTag(string spriteTag) => currentUITheme?.GetBlockSprite(spriteTag, PatternSwitch.For(Host).On);
 
     /// <summary>A colour of the running theme, or of the default theme before the manager wakes.</summary>
     public static Color ColorWithTag(string colorTag) => Instance?.GetThemeColorWithTag(colorTag) ?? DefaultThemeP.ColorOf(colorTag);
@@ -123,6 +151,6 @@ public sealed class ThemeManagerP : SingletonP<ThemeManagerP>
         }
 
         var theme = Instance?.currentUITheme ?? host.Resources.Load<UIThemeP>(DEFAULT_THEME_PATH);
-        return theme?.GetSprite(spriteTag);
+        return theme?.GetBlockSprite(spriteTag, PatternSwitch.For(host).On);
     }
 }

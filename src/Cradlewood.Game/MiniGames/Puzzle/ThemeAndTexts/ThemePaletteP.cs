@@ -1,4 +1,5 @@
 using Cradlewood.Engine.Rendering;
+using Cradlewood.Game.Art;
 
 namespace Tessellon;
 
@@ -38,6 +39,8 @@ public sealed class ThemePaletteP(string name, (string Tag, string Html)[] scree
         var colors = ScreenColors.Concat(BlockColors).Select(c => new ColorThemeTag(c.Tag, Color.FromHtml(c.Html))).ToList();
         string prefix = Name + "-";
         var sprites = BlockColors.Select(c => new SpriteThemeTag(c.Tag, PuzzleArtP.Block(Color.FromHtml(c.Html), prefix + "block-" + c.Tag))).ToList();
+        var marked = BlockColors.Select((c, i) =>
+            new SpriteThemeTag(c.Tag, PuzzleArtP.Block(Color.FromHtml(c.Html), prefix + "block-" + c.Tag + "-marked", mark: MarkOf(c.Tag, i)))).ToArray();
         var white = Color.white;
         sprites.AddRange(
         [
@@ -60,6 +63,9 @@ public sealed class ThemePaletteP(string name, (string Tag, string Html)[] scree
             new("circle", PuzzleArtP.Circle(white, "circle")),
             new("ring", PuzzleArtP.Circle(white, "ring", 96, ring: 8f)),
         ]);
-        return new UIThemeP { colorTags = colors.ToArray(), spriteTags = sprites.ToArray() };
+        return new UIThemeP { colorTags = colors.ToArray(), spriteTags = sprites.ToArray(), markedBlockTags = marked };
     }
+
+    /// <summary>The mark of a block colour: by its tag for the shipped colours, else by its place in the list.</summary>
+    public static ColourMark MarkOf(string tag, int index) => ColourMarks.ForName(tag, index);
 }

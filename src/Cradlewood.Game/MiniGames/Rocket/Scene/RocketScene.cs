@@ -118,6 +118,7 @@ public static partial class RocketScene
         audio.efxSource = Source(false);
         audio.musicSource = Source(true);
         audio.musicSource.volume = 0.55f;
+        audio.musicSource.group = AudioGroup.Music;
         audio.shieldSource = Source(true);
         audio.shieldSource.clip = RocketSoundsRM.Hum("Rocket_Shield_Loop", 220f);
         audio.powerSource = Source(true);

@@ -1,0 +1,4 @@
+using Cradlewood.RoomService.Hosting;
+
+var app = RoomServiceHost.Build(args);
+await app.RunAsync();

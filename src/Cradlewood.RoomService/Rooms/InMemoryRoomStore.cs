@@ -1,0 +1,92 @@
+namespace Cradlewood.RoomService.Rooms;
+
+/// <summary>Rooms in this process: one node serves them all.</summary>
+public sealed class InMemoryRoomStore : IRoomStore
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Room> rooms = new(StringComparer.Ordinal);
+
+    public Task<JoinOutcome> JoinAsync(string room, bool create, string connectionId, int maxPlayers)
+    {
+        lock (gate)
+        {
+            if (!rooms.TryGetValue(room, out var r))
+            {
+                if (!create)
+                {
+                    return Task.FromResult(new JoinOutcome(JoinStatus.UnknownRoom, 0, []));
+                }
+                r = new Room();
+                rooms.Add(room, r);
+            }
+            if (r.Members.Count >= maxPlayers)
+            {
+                return Task.FromResult(new JoinOutcome(JoinStatus.Full, 0, []));
+            }
+            var players = r.Members.Where(m => m.Value.Record != null).Select(m => new RoomPlayer(m.Key, m.Value.Record!)).ToList();
+            var id = ++r.LastId;
+            r.Members.Add(id, new Member(connectionId));
+            return Task.FromResult(new JoinOutcome(JoinStatus.Joined, id, players));
+        }
+    }
+
+    public Task<IReadOnlyList<string>?> SetRecordAsync(string room, int playerId, PlayerRecord record)
+    {
+        lock (gate)
+        {
+            if (!rooms.TryGetValue(room, out var r) || !r.Members.TryGetValue(playerId, out var m) || m.Record != null)
+            {
+                return Task.FromResult<IReadOnlyList<string>?>(null);
+            }
+            m.Record = record;
+            return Task.FromResult<IReadOnlyList<string>?>(Others(r, playerId));
+        }
+    }
+
+    public Task<IReadOnlyList<string>?> ApplyAsync(string room, int playerId, StateUpdate update)
+    {
+        lock (gate)
+        {
+            if (!rooms.TryGetValue(room, out var r) || !r.Members.TryGetValue(playerId, out var m) || m.Record == null)
+            {
+                return Task.FromResult<IReadOnlyList<string>?>(null);
+            }
+            m.Record = m.Record.With(update);
+            return Task.FromResult<IReadOnlyList<string>?>(Others(r, playerId));
+        }
+    }
+
+    public Task<IReadOnlyList<string>?> LeaveAsync(string room, int playerId)
+    {
+        lock (gate)
+        {
+            if (!rooms.TryGetValue(room, out var r) || !r.Members.Remove(playerId))
+            {
+                return Task.FromResult<IReadOnlyList<string>?>(null);
+            }
+            if (r.Members.Count == 0)
+            {
+                rooms.Remove(room);
+            }
+            return Task.FromResult<IReadOnlyList<string>?>(Others(r, playerId));
+        }
+    }
+
+    private static List<string> Others(Room r, int playerId) =>
+        r.Members.Where(m => m.Key != playerId).Select(m => m.Value.ConnectionId).ToList();
+
+    private sealed class Room
+    {
+        public int LastId;
+
+        // Sorted: records go out in order of arrival.
+        public readonly SortedDictionary<int, Member> Members = [];
+    }
+
+    private sealed class Member(string connectionId)
+    {
+        public string ConnectionId { get; } = connectionId;
+
+        public PlayerRecord? Record { get; set; }
+    }
+}
