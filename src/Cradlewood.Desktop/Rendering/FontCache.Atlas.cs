@@ -32,11 +32,32 @@ public sealed partial class FontCache
             }
         }
 
+        if (font.Texture.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            return;
+        }
+
         Image atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Texture2D? coverage = UploadCoverage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (coverage is not { } texture)
+        {
+            return;
+        }
+
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+    }
+
+    /// <summary>
+    /// Uploads the alpha of a grey-and-alpha atlas as a one-byte texture that reads as white with that alpha; null when
+    /// the image is not such an atlas or the driver cannot read one byte that way (the caller then uploads the atlas as is).
+    /// </summary>
+    internal static unsafe Texture2D? UploadCoverage(Image atlas)
+    {
         if (atlas.Data == null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
         {
-            Raylib.UnloadImage(atlas);
-            return;
+            return null;
         }
 
         int pixels = atlas.Width * atlas.Height;
@@ -50,10 +71,9 @@ public sealed partial class FontCache
         var alphaOnly = new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         Texture2D texture = Raylib.LoadTextureFromImage(alphaOnly);
         Raylib.UnloadImage(alphaOnly);
-        Raylib.UnloadImage(atlas);
         if (texture.Id == 0)
         {
-            return;
+            return null;
         }
 
         try
@@ -65,12 +85,10 @@ public sealed partial class FontCache
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Without the swizzle the single channel would draw as grey boxes: keep the grey-and-alpha atlas.
+            // Without the swizzle the single channel would draw as grey boxes.
             Raylib.UnloadTexture(texture);
-            return;
+            return null;
         }
-
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = texture;
+        return texture;
     }
 }
