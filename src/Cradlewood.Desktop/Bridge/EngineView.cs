@@ -32,10 +32,33 @@ public sealed class EngineView
     {
         context.PostProcess?.BeginScene();
         Raylib.ClearBackground(Color.Black);
-        Raylib.DrawRectangleRec(area, background);
+        if (!FirstCameraFillsArea(host))
+        {
+            Raylib.DrawRectangleRec(area, background);
+        }
         world.Draw(host, area, context.Width, context.Height);
         context.PostProcess?.EndWorld();
         canvases.Draw(host, area);
         context.PostProcess?.EndScene();
+    }
+
+    // The first camera clears all of the game's area with its own colour: a fill under it would only be overdrawn,
+    // and a full-window fill is a noticeable part of a frame in software GL.
+    private static bool FirstCameraFillsArea(GameHost host)
+    {
+        IReadOnlyList<Cradlewood.Engine.Rendering.Camera> cameras = host.AllCameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Cradlewood.Engine.Rendering.Camera camera = cameras[i];
+            if (camera.targetTexture != null)
+            {
+                continue;
+            }
+
+            var r = camera.rect;
+            return camera.clearFlags is Cradlewood.Engine.Rendering.CameraClearFlags.SolidColor or Cradlewood.Engine.Rendering.CameraClearFlags.Skybox
+                && r.x <= 0f && r.y <= 0f && r.x + r.width >= 1f && r.y + r.height >= 1f;
+        }
+        return false;
     }
 }
