@@ -76,11 +76,15 @@ public sealed class RoomKeys : Component
     }
 
     /// <summary>The open dialog drawn on top in the scene (highest canvas, then last drawn), or null.</summary>
-    public static DefaultButton? TopDialog(GameHost host, Scene? scene)
+    public static DefaultButton? TopDialog(GameHost host, Scene? scene) => TopDialog(host, scene, new List<DefaultButton>());
+
+    /// <summary>As <see cref="TopDialog(GameHost, Scene?)"/>, finding the dialogs into <paramref name="found"/> (kept by a caller that asks every frame).</summary>
+    public static DefaultButton? TopDialog(GameHost host, Scene? scene, List<DefaultButton> found)
     {
         DefaultButton? top = null;
         int topOrder = int.MinValue;
-        foreach (var d in host.FindObjectsOfType<DefaultButton>())
+        host.FindObjectsOfType(found);
+        foreach (var d in found)
         {
             if (!d.gameObject.activeInHierarchy || (scene != null && d.gameObject.scene != scene))
             {

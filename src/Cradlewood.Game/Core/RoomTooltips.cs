@@ -10,6 +10,8 @@ namespace Cradlewood.Game.Core;
 /// </summary>
 public sealed class RoomTooltips : Component
 {
+    private readonly List<DefaultButton> dialogs = new();
+
     public const string TOOLTIP = "Tooltip";
     private const float GAP = 8f;
 
@@ -58,7 +60,7 @@ public sealed class RoomTooltips : Component
     {
         var input = Input;
         if (input.PointerHeld || input.TextFocus != null || !(main?.m_GameSwitcher?.IsRoomOnTop ?? true)
-            || !(main?.roomPanels?.IsRoomClear(main) ?? true) || RoomKeys.TopDialog(Host, gameObject.scene) != null)
+            || !(main?.roomPanels?.IsRoomClear(main) ?? true) || RoomKeys.TopDialog(Host, gameObject.scene, dialogs) != null)
         {
             return null;
         }
@@ -73,14 +75,10 @@ public sealed class RoomTooltips : Component
         return null;
     }
 
-    private static IEnumerable<string> Names()
-    {
-        foreach (var s in RoomKeys.Shortcuts)
-        {
-            yield return s.Button;
-        }
-        yield return SettingsForm.BUTTON_SETTINGS;
-    }
+    // Asked every frame: the names are listed once.
+    private static readonly string[] names = RoomKeys.Shortcuts.Select(s => s.Button).Append(SettingsForm.BUTTON_SETTINGS).ToArray();
+
+    private static string[] Names() => names;
 
     private void Place(Rect button)
     {
