@@ -57,13 +57,17 @@ public sealed class RoomKeys : Component
         }
         foreach (var (key, name, _) in Shortcuts)
         {
-            if (input.KeysDown.Contains(key) && Host.Find(name)?.GetComponent<Button>() is { } b)
+            if (input.KeysDown.Contains(key) && Host.Find(name)?.GetComponent<Button>() is { } b && IsShown(b))
             {
                 Press(b);
                 return;
             }
         }
     }
+
+    // A button folded away (the main buttons while the item slider is up) cannot be clicked, so its key waits too.
+    private static bool IsShown(Button button) =>
+        button.GetComponent<Graphic>() is not { } g || g.GetScreenRect() is { width: > 1f, height: > 1f };
 
     private bool IsRoomClear() => main?.roomPanels?.IsRoomClear(main) ?? !(main?.m_Forms?.IsFormShowed ?? false);
 
@@ -76,15 +80,11 @@ public sealed class RoomKeys : Component
     }
 
     /// <summary>The open dialog drawn on top in the scene (highest canvas, then last drawn), or null.</summary>
-    public static DefaultButton? TopDialog(GameHost host, Scene? scene) => TopDialog(host, scene, new List<DefaultButton>());
-
-    /// <summary>As <see cref="TopDialog(GameHost, Scene?)"/>, finding the dialogs into <paramref name="found"/> (kept by a caller that asks every frame).</summary>
-    public static DefaultButton? TopDialog(GameHost host, Scene? scene, List<DefaultButton> found)
+    public static DefaultButton? TopDialog(GameHost host, Scene? scene)
     {
         DefaultButton? top = null;
         int topOrder = int.MinValue;
-        host.FindObjectsOfType(found);
-        foreach (var d in found)
+        foreach (var d in host.ViewObjectsOfType<DefaultButton>())
         {
             if (!d.gameObject.activeInHierarchy || (scene != null && d.gameObject.scene != scene))
             {

@@ -10,8 +10,6 @@ namespace Cradlewood.Game.Core;
 /// </summary>
 public sealed class RoomTooltips : Component
 {
-    private readonly List<DefaultButton> dialogs = new();
-
     public const string TOOLTIP = "Tooltip";
     private const float GAP = 8f;
 
@@ -60,7 +58,7 @@ public sealed class RoomTooltips : Component
     {
         var input = Input;
         if (input.PointerHeld || input.TextFocus != null || !(main?.m_GameSwitcher?.IsRoomOnTop ?? true)
-            || !(main?.roomPanels?.IsRoomClear(main) ?? true) || RoomKeys.TopDialog(Host, gameObject.scene, dialogs) != null)
+            || !(main?.roomPanels?.IsRoomClear(main) ?? true) || RoomKeys.TopDialog(Host, gameObject.scene) != null)
         {
             return null;
         }

@@ -47,6 +47,10 @@ public sealed partial class NetworkManager
             case UPDATE_STATE_EYES_STYLE when value is int i:
                 values.Add(RoomValue.Of(i));
                 break;
+            case UPDATE_STATE_SLEEP when SmallValue(value) is byte asleep:
+                values.Add(RoomValue.Of(new[] { asleep }));
+                values.Add(RoomValue.Of(WornPijama()));
+                break;
             case UPDATE_STATE_NAME or UPDATE_STATE_CLOTHES or UPDATE_STATE_CUBES or UPDATE_STATE_DIAPER when value is string s:
                 values.Add(RoomValue.Of(s));
                 break;
@@ -82,7 +86,7 @@ public sealed partial class NetworkManager
         bool handled = message.Type switch
         {
             RoomProtocol.PLAYER_INIT => OnPlayerInit(message),
-            RoomProtocol.PLAYER_JOINED => RoomRecords.TryRead(message, 0, out var record) && AddPlayer(record),
+            RoomProtocol.PLAYER_JOINED => RoomRecords.TryRead(message, 0, out var record) && AddPlayer(record) && SendSleepIfResting(),
             RoomProtocol.PLAYER_LEFT => message.Count >= 1 && message[0].IsInt && RemovePlayerById(message[0].AsInt()),
             RoomProtocol.STATE_UPDATE => OnStateUpdate(message),
             _ => true,
@@ -122,8 +126,21 @@ public sealed partial class NetworkManager
             AddPlayer(record);
         }
         SendOwnInit();
+        SendSleepIfResting();
         return true;
     }
+
+    // The record has no field for sleep: a newcomer learns it from the sleeper, who answers its arrival.
+    private bool SendSleepIfResting()
+    {
+        if (baby != null && (baby.isSleeping || WornPijama().Length > 0))
+        {
+            SyncLocalPlayerState(UPDATE_STATE_SLEEP, baby.isSleeping);
+        }
+        return true;
+    }
+
+    private string WornPijama() => main?.m_ShopManager?.Shown.Pijama ?? "";
 
     private void SendOwnInit()
     {
@@ -234,7 +251,11 @@ public sealed partial class NetworkManager
             case UPDATE_STATE_DIAPER when Has(m, RoomValueKind.String):
                 player.SetDiaper(m[2].AsString());
                 return true;
-            case > UPDATE_STATE_DIAPER:
+            case UPDATE_STATE_SLEEP when Byte(m) is byte asleep:
+                // The pajama field may be missing or of another kind: the sleep still counts, with no pajamas.
+                player.UpdatePlayerIsSleeping(asleep != 0, m.Count >= 4 && m[3].IsString ? m[3].AsString() : "");
+                return true;
+            case > UPDATE_STATE_SLEEP:
                 return true;
             default:
                 return false;

@@ -33,11 +33,6 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>
-    /// Starts the executable; <paramref name="display"/> sets DISPLAY, <paramref name="asUser"/> runs it as that user
-    /// through runuser. Its settings and remembered window live in <paramref name="configHome"/>, or in a fresh
-    /// folder of its own (removed with it), never in the config folder of whoever runs the tests.
-    /// </summary>
     /// <summary>Waits until the game's output holds the text; false when it exits or the time runs out first.</summary>
     public bool WaitForOutput(string text, TimeSpan timeout)
     {
@@ -57,6 +52,11 @@ public sealed class GameProcess : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Starts the executable; <paramref name="display"/> sets DISPLAY, <paramref name="asUser"/> runs it as that user
+    /// through runuser. Its settings and remembered window live in <paramref name="configHome"/>, or in a fresh
+    /// folder of its own (removed with it), never in the config folder of whoever runs the tests.
+    /// </summary>
     public static GameProcess Start(IEnumerable<string> arguments, string? display = null, string? asUser = null, string? configHome = null)
     {
         string? ownConfig = null;
