@@ -7,7 +7,7 @@ namespace Cradlewood.Rooms.Client;
 
 /// <summary>The room service over SignalR (MessagePack). Network threads only queue work; <see cref="DispatchPending"/>
 /// runs it on the frame loop, in arrival order, so the game never locks and never waits on the network.</summary>
-public sealed partial class SignalRRoomClient : IRoomServiceClient
+public sealed partial class SignalRRoomClient : IRoomServiceClient, IConnectionStatus
 {
     /// <summary>How long connecting and authenticating may take before it counts as failed.</summary>
     public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);

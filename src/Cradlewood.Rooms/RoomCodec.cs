@@ -10,6 +10,9 @@ public static class RoomCodec
 {
     public const byte VERSION = 1;
 
+    // Throws on bytes that are not UTF-8, so a damaged string is refused rather than read as replacement marks.
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
     public static byte[] Encode(RoomMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
@@ -161,7 +164,7 @@ public static class RoomCodec
         }
         try
         {
-            text = new UTF8Encoding(false, true).GetString(frame.Slice(at + 2, len));
+            text = StrictUtf8.GetString(frame.Slice(at + 2, len));
         }
         catch (DecoderFallbackException)
         {

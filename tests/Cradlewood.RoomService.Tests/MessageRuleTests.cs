@@ -50,7 +50,8 @@ public sealed class MessageRuleTests(MessageRuleTests.Service service) : IClassF
                 { "player_init with three look bytes", Frame(WithValue(init, 4, RoomValue.Of(new byte[] { 1, 2, 3 }))) },
                 { "player_init with a 41-character name", Frame(WithValue(init, 0, RoomValue.Of(new string('x', 41)))) },
                 { "player_init with a 41-character diaper", Frame(WithValue(init, 8, RoomValue.Of(new string('x', 41)))) },
-                { "state_update with an unknown code", Frame(Records.Update(1, 10, RoomValue.Of("x"))) },
+                { "state_update with an unknown code", Frame(Records.Update(1, 11, RoomValue.Of("x"))) },
+                { "sleep without its pajama field", Frame(Records.Update(1, 10, RoomValue.Of(new byte[] { 1 }))) },
                 { "state_update without a value", Frame(Records.Update(1, 0)) },
                 { "destination with two floats", Frame(Records.Update(1, 1, RoomValue.Of(1f), RoomValue.Of(2f))) },
                 { "destination with an int", Frame(Records.Update(1, 1, RoomValue.Of(1f), RoomValue.Of(2), RoomValue.Of(3f))) },
@@ -201,6 +202,28 @@ public sealed class MessageRuleTests(MessageRuleTests.Service service) : IClassF
         // What passed kept its order.
         var numbers = relayed.Select(m => int.Parse(m[2].AsString()[1..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(numbers.Order(), numbers);
+    }
+
+    [Fact]
+    public async Task A_stream_of_bad_messages_logs_about_a_line_a_second()
+    {
+        using var node = await ServiceProcess.StartAsync(new Dictionary<string, string?> { ["Rooms:MessageBurst"] = "1000" });
+        await using var a = await RoomTestClient.ConnectAsync(node.Address);
+        await a.EnterAsync(RoomCluster.NewCode(), Records.Init("Ann"));
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < 300; i++)
+        {
+            await a.SendFrameAsync([0xFF, 1, 2, 3, 4, 5]);
+        }
+        var seconds = clock.Elapsed.TotalSeconds;
+
+        // Another connection's refusal comes after every line of the flood in the log.
+        await using var other = await RoomTestClient.ConnectAsync(node.Address);
+        await Assert.ThrowsAsync<Microsoft.AspNetCore.SignalR.HubException>(() => other.JoinAsync("NOSUCHROOM"));
+        await Wait.UntilAsync(() => node.Output.Contains("NOSUCHROOM", StringComparison.Ordinal), "the refusal in the log");
+        var lines = node.Output.Split('\n').Count(l => l.Contains("Dropped a message", StringComparison.Ordinal));
+        Assert.InRange(lines, 1, (int)Math.Ceiling(seconds) + 1);
+        Assert.Contains("unknown frame version 255", node.Output, StringComparison.Ordinal);
     }
 
     private async Task<(RoomTestClient A, RoomTestClient B)> PairAsync()

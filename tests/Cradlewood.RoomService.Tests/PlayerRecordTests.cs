@@ -4,7 +4,7 @@ using Cradlewood.RoomService.Tests.Support;
 
 namespace Cradlewood.RoomService.Tests;
 
-/// <summary>Tests that a record applies each state code to its own field, and keeps it bit for bit when stored.</summary>
+/// <summary>Tests that a record applies each state code to its own field (sleep to none), and keeps it bit for bit when stored.</summary>
 public sealed class PlayerRecordTests
 {
     private static readonly RoomMessage[] Codes =
@@ -19,6 +19,7 @@ public sealed class PlayerRecordTests
         Records.Update(3, 7, RoomValue.Of(-4)),
         Records.Update(3, 8, RoomValue.Of("Cubes_Moon")),
         Records.Update(3, 9, RoomValue.Of("Diaper_UFO")),
+        Records.Update(3, 10, RoomValue.Of(new byte[] { 1 }), RoomValue.Of("Pijama_Luxury")),
     ];
 
     public static TheoryData<RoomMessage> EachCode => new(Codes);
@@ -40,6 +41,7 @@ public sealed class PlayerRecordTests
             StateUpdate.CLOTHES => [5],
             StateUpdate.EYES_STYLE => [6],
             StateUpdate.CUBES => [7],
+            StateUpdate.SLEEP => [],
             _ => [8],
         };
         Assert.Equal(expected, changed);
@@ -49,7 +51,7 @@ public sealed class PlayerRecordTests
             looks[update.Code - StateUpdate.BODY_COLOR] = message[2].AsBytes()[0];
             Assert.Equal(looks, after.Fields[4].AsBytes());
         }
-        else
+        else if (expected.Length > 0)
         {
             Assert.Equal(message.Values.Skip(2), changed.Select(i => after.Fields[i]));
         }

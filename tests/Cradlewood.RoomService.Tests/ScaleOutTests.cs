@@ -146,6 +146,38 @@ public sealed class ScaleOutTests
     }
 
     [Fact]
+    public async Task A_node_frozen_past_its_timeout_finds_its_players_gone_and_ends_their_rooms()
+    {
+        await using var cluster = await RoomCluster.StartAsync(RoomCluster.REDIS);
+        using var frozen = await ServiceProcess.StartAsync(cluster.Settings);
+        var code = RoomCluster.NewCode();
+        await using var a = await RoomTestClient.ConnectAsync(cluster.Node(0));
+        await using var b = await RoomTestClient.ConnectAsync(frozen.Address);
+        await a.EnterAsync(code, Records.Init("Ann"));
+        await b.EnterAsync(code, Records.Init("Bob"), create: false);
+        Assert.Equal(RoomProtocol.PLAYER_JOINED, (await a.NextAsync()).Type);
+
+        frozen.Pause();
+        try
+        {
+            Assert.Equal([RoomValue.Of(b.PlayerId)], (await a.NextAsync()).Values);
+            // Frozen for longer than the sweep takes to be forgotten.
+            using var redis = await StackExchange.Redis.ConnectionMultiplexer.ConnectAsync(cluster.Redis!.ConnectionString);
+            var server = redis.GetServer(redis.GetEndPoints()[0]);
+            await Wait.UntilAsync(() => !server.Keys(pattern: "cradlewood:node:*:sweep").Any(), "the sweep to be forgotten");
+        }
+        finally
+        {
+            frozen.Resume();
+        }
+        // Its player is no longer in the room for anyone: the node ends the room rather than serve a ghost.
+        await Wait.ForAsync(b.Closed, "the frozen node to end its room connections");
+        await using var c = await RoomTestClient.ConnectAsync(frozen.Address);
+        var init = await c.EnterAsync(code, Records.Init("Cid"), create: false);
+        Assert.Equal([a.PlayerId], Enumerable.Range(0, init[2].AsInt()).Select(k => Records.Listed(init, k)[0].AsInt()));
+    }
+
+    [Fact]
     public async Task Without_Redis_a_node_ends_its_rooms_and_refuses_new_ones()
     {
         await using var cluster = await RoomCluster.StartAsync(RoomCluster.REDIS);

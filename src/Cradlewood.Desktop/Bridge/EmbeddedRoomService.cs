@@ -98,7 +98,7 @@ public sealed class EmbeddedRoomService : IAsyncDisposable
     }
 
     // The game's client: the SignalR client for the configured address, once something answers there.
-    private sealed class Client : IRoomServiceClient
+    private sealed class Client : IRoomServiceClient, IConnectionStatus
     {
         private readonly GameHost host;
         private readonly EmbeddedRoomService embedded;
@@ -162,6 +162,8 @@ public sealed class EmbeddedRoomService : IAsyncDisposable
             }
             inner.JoinRoom(roomId, joinData, onSuccess, onError);
         }
+
+        public bool IsConnected => inner?.IsConnected ?? false;
 
         public void LogOut() => inner?.LogOut();
 

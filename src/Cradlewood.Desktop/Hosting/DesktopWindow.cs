@@ -102,7 +102,7 @@ public sealed class DesktopWindow
                     // F10: the picture of this frame, numbered, in the pictures folder (or --shots DIR).
                     shotRequested = false;
                     string folder = options.ShotsDirectory ?? UserFolders.FromProcess().Pictures();
-                    ScreenCapture.Save(Path.Combine(folder, $"cradlewood-{++shots:000}.png"));
+                    ScreenCapture.Save(ScreenCapture.NextNumberedPath(folder, ref shots));
                 }
                 if (options.Frames is { } last && frame >= last)
                 {

@@ -5,6 +5,19 @@ namespace Cradlewood.Desktop.Hosting;
 /// <summary>Saves what the window shows as a PNG file.</summary>
 public static class ScreenCapture
 {
+    /// <summary>The next "cradlewood-NNN.png" in the folder that no earlier run has written, so a new run's pictures never
+    /// replace the player's older ones.</summary>
+    public static string NextNumberedPath(string folder, ref int last)
+    {
+        string path;
+        do
+        {
+            path = Path.Combine(folder, $"cradlewood-{++last:000}.png");
+        }
+        while (File.Exists(path));
+        return path;
+    }
+
     /// <summary>Reads the frame drawn so far (call before EndDrawing, when the back buffer still holds it) and writes it.</summary>
     public static bool Save(string path)
     {

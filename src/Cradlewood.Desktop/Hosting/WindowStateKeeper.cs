@@ -97,17 +97,31 @@ public sealed class WindowStateKeeper : IWindowControl
         if (!IsFullscreen)
         {
             KeepMinimum();
-            if (!Raylib.IsWindowMinimized())
-            {
-                windowed = Raylib.IsWindowMaximized() && windowed != null ? windowed with { Maximized = true } : Current();
-            }
+        }
+        Remember();
+    }
+
+    // In a window (not fullscreen, not minimised) its place and size are the ones to come back to; maximised, the
+    // size it had before.
+    private void Remember()
+    {
+        if (!IsFullscreen && !Raylib.IsWindowMinimized())
+        {
+            windowed = Raylib.IsWindowMaximized() && windowed != null ? windowed with { Maximized = true } : Current();
         }
     }
 
     /// <summary>Writes the window as it was last shown in a window (fullscreen is a setting of its own).</summary>
     public void Save()
     {
-        if (file != null && windowed != null)
+        if (file == null)
+        {
+            return;
+        }
+        // The window as it is at the quit, also when it moved after the last frame (a quit signal comes between frames).
+        Raylib.PollInputEvents();
+        Remember();
+        if (windowed != null)
         {
             WindowStateFile.Save(file, windowed, log);
         }

@@ -55,7 +55,8 @@ public sealed class RaylibInput : IDisposable
         }
 
         // Alt+Enter is the window's (fullscreen), not the game's Enter.
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || tapped.Contains(KeyboardKey.LeftAlt) || tapped.Contains(KeyboardKey.RightAlt);
         bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
         if (enter && !alt)
         {

@@ -24,7 +24,10 @@ public sealed partial class RaylibRenderer3D
         bool partial = px != 0 || py != 0 || pw != width || ph != height;
         if (partial)
         {
-            Raylib.BeginScissorMode(px, py, pw, ph);
+            // In frame-buffer pixels, counted from the bottom as the viewport is: raylib's own scissor takes window
+            // units and would scale a high-DPI window's twice.
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(px, height - py - ph, pw, ph);
         }
 
         if (view.Background is { } background)
@@ -73,6 +76,12 @@ public sealed partial class RaylibRenderer3D
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // The 2D drawing after this is in window units; a high-DPI window's frame buffer has more pixels than that.
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        if (screenWidth > 0 && screenHeight > 0 && (Raylib.GetRenderWidth() != screenWidth || Raylib.GetRenderHeight() != screenHeight))
+        {
+            Rlgl.Scalef((float)Raylib.GetRenderWidth() / screenWidth, (float)Raylib.GetRenderHeight() / screenHeight, 1f);
+        }
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }

@@ -31,6 +31,7 @@ public sealed partial class MainBaby
             if (sleepTarget != null)
             {
                 SetDestination(sleepTarget.transform.position);
+                Sync(NetworkManager.UPDATE_STATE_DESTINATION, agent != null ? agent.destination : sleepTarget.transform.position);
             }
             goSleep = true;
             SwingCamera(true);
@@ -118,6 +119,7 @@ public sealed partial class MainBaby
             main?.blendManager?.StartWakeupBlendBlink();
             values?.ShowSleepButtonVideoAd(false);
             values?.CheckForBounceButtons();
+            Sync(NetworkManager.UPDATE_STATE_SLEEP, false);
         }
         else if (!IsPlaying(MainPrefs.ANIMATION_SLEEP + "2") && !canMove && wakeupTarget != null)
         {
@@ -145,6 +147,7 @@ public sealed partial class MainBaby
             }
             isWalking = false;
             main?.pijamaEvent?.WakeUpTakePijamaOff();
+            Sync(NetworkManager.UPDATE_STATE_SLEEP, false);
         }
 
         CoverletStep();
@@ -171,6 +174,7 @@ public sealed partial class MainBaby
             audioSourceFootsteps.enabled = false;
         }
         IsButtonSleepBlocked = false;
+        Sync(NetworkManager.UPDATE_STATE_SLEEP, true);
     }
 
     private void CoverletStep()

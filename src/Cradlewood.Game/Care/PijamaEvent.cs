@@ -26,6 +26,7 @@ public sealed class PijamaEvent : Component
         main?.mainGUIManager?.HideSlider();
         main?.mainGUIManager?.ShowMainGUIButtons();
         main?.m_ShopManager?.SetPijama(pijamaName);
+        main?.networkManager?.SyncLocalPlayerState(Multiplayer.NetworkManager.UPDATE_STATE_SLEEP, main.m_MainBaby?.isSleeping ?? false);
         yield return IParticles();
     }
 

@@ -168,7 +168,15 @@ public sealed partial class CharacterValues
         }
     }
 
-    protected override void OnApplicationQuit() => SavePrefs();
+    // A quit that comes before the room has read its state (a signal while the window opens) must not write the
+    // empty state over the saved baby.
+    protected override void OnApplicationQuit()
+    {
+        if (AlreadyRun)
+        {
+            SavePrefs();
+        }
+    }
 
     private void WriteIfNotEmpty(string key, string value)
     {

@@ -29,23 +29,26 @@ public static partial class MainScene
     private static void BuildLobby(Scene scene, RoomUi ui, Main main, GameObject?[] forms)
     {
         var network = main.gameObject.GetComponent<NetworkManager>()!;
-        var (invite, i) = ui.Form("Form_Invite", "Play together", "", height: 540f);
+        var (invite, i) = ui.Form("Form_Invite", "Play together", "", height: 580f);
         forms[Forms.FORM_INVITE] = invite;
-        i.Row(-205f, (BUTTON_INVITE_OK, "OK"));
+        i.Row(-225f, (BUTTON_INVITE_OK, "OK"));
         ClickEffectButtonAction.On(invite.transform.FindDeep(BUTTON_INVITE_OK)!.GetComponent<Button>()!);
 
         var lobby = Page(i, "Form_Lobby");
-        lobby.Label("Text_Lobby", "Make a room and share its code with a friend,\nor type the code a friend sent you.", A.Top, new Vector2(0f, -140f), new Vector2(660f, 80f), 24);
-        Bind(lobby.TextButton(BUTTON_CREATE_ROOM, "Make a room", A.Center, new Vector2(0f, 50f), new Vector2(300f, 64f), Palette.Mint), network.CreateRoom);
-        var input = lobby.B.Input(INPUT_ROOM_ID, A.Center, new Vector2(-120f, -40f), new Vector2(250f, 64f), "Code", NetworkManager.MAX_CODE_LENGHT);
+        lobby.Label("Text_Lobby", "Make a room and share its code with a friend,\nor type the code a friend sent you.", A.Top, new Vector2(0f, -135f), new Vector2(680f, 70f), 24);
+        Bind(lobby.TextButton(BUTTON_CREATE_ROOM, "Make a room", A.Center, new Vector2(0f, 25f), new Vector2(300f, 64f), Palette.Mint), network.CreateRoom);
+        var input = lobby.B.Input(INPUT_ROOM_ID, A.Center, new Vector2(-120f, -55f), new Vector2(250f, 64f), "Code", NetworkManager.MAX_CODE_LENGHT);
         input.contentType = ContentType.Alphanumeric;
         network.inputFieldRoomId = input;
-        Bind(lobby.TextButton(BUTTON_JOIN_ROOM, "Join", A.Center, new Vector2(135f, -40f), new Vector2(200f, 64f)), network.JoinRoom);
-        network.buttonPasteCode = lobby.TextButton(BUTTON_PASTE_CODE, "Paste code", A.Center, new Vector2(0f, -120f), new Vector2(300f, 64f)).gameObject;
+        Bind(lobby.TextButton(BUTTON_JOIN_ROOM, "Join", A.Center, new Vector2(135f, -55f), new Vector2(200f, 64f)), network.JoinRoom);
+        network.buttonPasteCode = lobby.TextButton(BUTTON_PASTE_CODE, "Paste code", A.Center, new Vector2(0f, -135f), new Vector2(300f, 64f)).gameObject;
         network.formLobby = lobby.B.Parent.gameObject;
 
         var inRoom = Page(i, "Form_Room");
-        var code = inRoom.Label("Text_Invite_Code", "", A.Top, new Vector2(0f, -175f), new Vector2(680f, 170f), 26);
+        // The code is written in light green: the invitation sits on a dark band so both it and the code read.
+        var band = inRoom.B.Image("Invite_Code_Band", A.Top, new Vector2(0f, -175f), new Vector2(700f, 170f), Palette.Ink, ui.Icons.Rounded);
+        band.raycastTarget = false;
+        var code = inRoom.Label("Text_Invite_Code", "", A.Top, new Vector2(0f, -175f), new Vector2(680f, 170f), 26, Palette.Cream);
         network.textInviteCode = code;
         inRoom.Row(-95f, (BUTTON_ROOM_CODE_SHARE, "Share code"), (BUTTON_LEAVE_QUESTION, "Leave room"));
         network.formRoom = inRoom.B.Parent.gameObject;
@@ -85,7 +88,7 @@ public static partial class MainScene
     {
         var canvas = scene.AllObjects().First(o => o.name == "Canvas_Main");
         var main = new RoomUi(new UiBuilder(canvas.transform), ui.Art);
-        var notices = main.B.Text("Text_Connections", A.TopLeft, new Vector2(20f, -160f), new Vector2(560f, 180f), "", 24, TextAnchor.UpperLeft, Palette.Ink);
+        var notices = main.B.Text("Text_Connections", A.TopLeft, new Vector2(20f, -172f), new Vector2(560f, 180f), "", 24, TextAnchor.UpperLeft, Palette.Ink);
         notices.raycastTarget = false;
         RoomUi.Edge(notices);
         network.textConnections = notices;
@@ -174,12 +177,15 @@ public static partial class MainScene
         outfit.clothesRenderers = rig.Clothes;
         outfit.Undress();
         player.outfit = outfit;
-        player.topTransform = rig.Head;
+        // The name floats over the crown of the head, wherever the clips turn it.
+        var crown = new GameObject("Head_Top", rig.Head);
+        crown.transform.localPosition = new Vector3(0f, 0.26f, 0f);
+        player.topTransform = crown.transform;
 
         var label = go.AddChild("Name_Label", new Vector3(0f, 0.8f, 0f));
         var text = label.AddComponent<TextMesh>();
         text.richText = false;
-        text.characterSize = 0.12f;
+        text.characterSize = 0.14f;
         text.anchor = TextMeshAnchor.MiddleCenter;
         text.alignment = TextMeshAlignment.Center;
         text.color = Palette.Ink;

@@ -25,7 +25,7 @@ public static partial class MainScene
             tap.onClick.AddListener(onButton);
         }
 
-        welcome.textAway = w.Label("Text_Away", "", A.Center, new Vector2(0f, 170f), new Vector2(660f, 40f), 26);
+        welcome.textAway = w.Label("Text_Away", "", A.Center, new Vector2(0f, 150f), new Vector2(660f, 40f), 26);
         var icons = ui.Icons;
         Sprite[] pictures = { icons.Bottle, icons.Diaper, icons.Ball, icons.Tub, icons.Moon };
         welcome.needChanges = new Text?[pictures.Length];
@@ -34,7 +34,7 @@ public static partial class MainScene
         {
             float x = (i - (pictures.Length - 1) / 2f) * WELCOME_CHIP_GAP;
             string need = WelcomeBack.NEED_NAMES[i];
-            var chip = w.B.Image("Chip_" + need, A.Center, new Vector2(x, 75f), new Vector2(118f, 150f), Palette.Cream, icons.Rounded);
+            var chip = w.B.Image("Chip_" + need, A.Center, new Vector2(x, 60f), new Vector2(118f, 150f), Palette.Cream, icons.Rounded);
             chip.raycastTarget = false;
             var inChip = w.Under(chip.gameObject);
             var pic = inChip.B.Image("Icon", A.Top, new Vector2(0f, -34f), new Vector2(52f), Color.white, pictures[i]);
@@ -44,8 +44,8 @@ public static partial class MainScene
             welcome.needValues[i] = inChip.Label("Values_" + need, "", A.Top, new Vector2(0f, -130f), new Vector2(110f, 24f), 18);
         }
 
-        w.Label("Reminders_Title", "Reminders while you were away", A.Center, new Vector2(0f, -28f), new Vector2(660f, 34f), 24);
-        welcome.textReminders = w.Label("Text_Reminders", WelcomeBack.TEXT_NO_REMINDERS, A.Center, new Vector2(0f, -95f), new Vector2(680f, 96f), 21);
+        w.Label("Reminders_Title", "Reminders while you were away", A.Center, new Vector2(0f, -42f), new Vector2(660f, 34f), 24);
+        welcome.textReminders = w.Label("Text_Reminders", WelcomeBack.TEXT_NO_REMINDERS, A.Center, new Vector2(0f, -102f), new Vector2(680f, 96f), 21);
         w.Row(-205f, (WelcomeBack.BUTTON_OK, "OK"));
         return form;
     }

@@ -57,13 +57,17 @@ public sealed class RoomKeys : Component
         }
         foreach (var (key, name, _) in Shortcuts)
         {
-            if (input.KeysDown.Contains(key) && Host.Find(name)?.GetComponent<Button>() is { } b)
+            if (input.KeysDown.Contains(key) && Host.Find(name)?.GetComponent<Button>() is { } b && IsShown(b))
             {
                 Press(b);
                 return;
             }
         }
     }
+
+    // A button folded away (the main buttons while the item slider is up) cannot be clicked, so its key waits too.
+    private static bool IsShown(Button button) =>
+        button.GetComponent<Graphic>() is not { } g || g.GetScreenRect() is { width: > 1f, height: > 1f };
 
     private bool IsRoomClear() => main?.roomPanels?.IsRoomClear(main) ?? !(main?.m_Forms?.IsFormShowed ?? false);
 

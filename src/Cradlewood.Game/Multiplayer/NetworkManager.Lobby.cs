@@ -9,7 +9,7 @@ namespace Cradlewood.Game.Multiplayer;
 public sealed partial class NetworkManager
 {
     /// <summary>How often the paste button looks at the clipboard while the lobby shows: a code copied in another window shows it.</summary>
-    public const float PASTE_CHECK_INTERVAL = 0.5f;
+    public const float PASTE_CHECK_INTERVAL = 1f;
 
     /// <summary>The last step of opening the lobby: the form, connecting first when not connected.</summary>
     public void ShowInviteForm()
@@ -57,7 +57,7 @@ public sealed partial class NetworkManager
     private void OnError(string message)
     {
         // A failed request over a connection that has gone needs a new authentication on the next try.
-        if (client is SignalRRoomClient s && !s.IsConnected)
+        if (client is IConnectionStatus { IsConnected: false })
         {
             IsConnected = false;
         }

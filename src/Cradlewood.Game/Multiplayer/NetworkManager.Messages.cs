@@ -9,6 +9,7 @@ namespace Cradlewood.Game.Multiplayer;
 public sealed partial class NetworkManager
 {
     public const int maxConnectionsInfo = 5;
+    public const int MAX_SENT_STATES_KEPT = 256;
     public const float connectionsInfoTimeout = 6.0f;
     public const string patternPlayerJoined = "{0} <color=#00FF22> joined the game. </color>";
     public const string patternPlayerLeft = "{0} <color=#FF0300> left the game. </color>";
@@ -46,6 +47,10 @@ public sealed partial class NetworkManager
             case UPDATE_STATE_EYES_STYLE when value is int i:
                 values.Add(RoomValue.Of(i));
                 break;
+            case UPDATE_STATE_SLEEP when SmallValue(value) is byte asleep:
+                values.Add(RoomValue.Of(new[] { asleep }));
+                values.Add(RoomValue.Of(WornPijama()));
+                break;
             case UPDATE_STATE_NAME or UPDATE_STATE_CLOTHES or UPDATE_STATE_CUBES or UPDATE_STATE_DIAPER when value is string s:
                 values.Add(RoomValue.Of(s));
                 break;
@@ -54,6 +59,11 @@ public sealed partial class NetworkManager
                 return;
         }
         connection.Send(new RoomMessage(RoomProtocol.STATE_UPDATE, values));
+        // Every tap sends one: a long session keeps only the latest.
+        if (SentStates.Count >= MAX_SENT_STATES_KEPT)
+        {
+            SentStates.RemoveAt(0);
+        }
         SentStates.Add((state, value));
     }
 
@@ -76,7 +86,7 @@ public sealed partial class NetworkManager
         bool handled = message.Type switch
         {
             RoomProtocol.PLAYER_INIT => OnPlayerInit(message),
-            RoomProtocol.PLAYER_JOINED => RoomRecords.TryRead(message, 0, out var record) && AddPlayer(record),
+            RoomProtocol.PLAYER_JOINED => RoomRecords.TryRead(message, 0, out var record) && AddPlayer(record) && SendSleepIfResting(),
             RoomProtocol.PLAYER_LEFT => message.Count >= 1 && message[0].IsInt && RemovePlayerById(message[0].AsInt()),
             RoomProtocol.STATE_UPDATE => OnStateUpdate(message),
             _ => true,
@@ -116,8 +126,21 @@ public sealed partial class NetworkManager
             AddPlayer(record);
         }
         SendOwnInit();
+        SendSleepIfResting();
         return true;
     }
+
+    // The record has no field for sleep: a newcomer learns it from the sleeper, who answers its arrival.
+    private bool SendSleepIfResting()
+    {
+        if (baby != null && (baby.isSleeping || WornPijama().Length > 0))
+        {
+            SyncLocalPlayerState(UPDATE_STATE_SLEEP, baby.isSleeping);
+        }
+        return true;
+    }
+
+    private string WornPijama() => main?.m_ShopManager?.Shown.Pijama ?? "";
 
     private void SendOwnInit()
     {
@@ -228,7 +251,11 @@ public sealed partial class NetworkManager
             case UPDATE_STATE_DIAPER when Has(m, RoomValueKind.String):
                 player.SetDiaper(m[2].AsString());
                 return true;
-            case > UPDATE_STATE_DIAPER:
+            case UPDATE_STATE_SLEEP when Byte(m) is byte asleep:
+                // The pajama field may be missing or of another kind: the sleep still counts, with no pajamas.
+                player.UpdatePlayerIsSleeping(asleep != 0, m.Count >= 4 && m[3].IsString ? m[3].AsString() : "");
+                return true;
+            case > UPDATE_STATE_SLEEP:
                 return true;
             default:
                 return false;

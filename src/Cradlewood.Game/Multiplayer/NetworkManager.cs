@@ -23,6 +23,9 @@ public sealed partial class NetworkManager : Component
     public const byte UPDATE_STATE_CUBES = 8;
     public const byte UPDATE_STATE_DIAPER = 9;
 
+    /// <summary>Asleep (1) or awake (0), then the pajamas the baby wears ("" for none). Older peers ignore it.</summary>
+    public const byte UPDATE_STATE_SLEEP = 10;
+
     /// <summary>The service's connection kind.</summary>
     public const string connectionId = "public";
     public const string ROOM_TYPE = "DivuVuvezev";
@@ -79,7 +82,7 @@ public sealed partial class NetworkManager : Component
 
     public string RoomIdCode { get; set; } = "";
 
-    /// <summary>The state updates sent to the room, in order.</summary>
+    /// <summary>The latest state updates sent to the room, in order.</summary>
     public List<(int State, object Value)> SentStates { get; } = new();
 
     /// <summary>The client in use, once the lobby has asked for one.</summary>

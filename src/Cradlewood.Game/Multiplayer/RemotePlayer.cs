@@ -10,8 +10,8 @@ using Cradlewood.Game.Shop;
 
 namespace Cradlewood.Game.Multiplayer;
 
-/// <summary>Another player's baby in this room: walks where its owner sends it and wears what its owner chose.</summary>
-public sealed class RemotePlayer : Component
+/// <summary>Another player's baby in this room: walks where its owner sends it, wears what its owner chose and sleeps when it sleeps.</summary>
+public sealed partial class RemotePlayer : Component
 {
     public const float walkUpSpeed = 0.55f;
     public const float walkDownSpeed = 0.8f;
@@ -92,7 +92,16 @@ public sealed class RemotePlayer : Component
         }
     }
 
-    public void UpdatePlayerDestination(Vector3 point) => agent?.SetDestination(point);
+    /// <summary>Walks there; a baby in bed goes there once it has got up.</summary>
+    public void UpdatePlayerDestination(Vector3 point)
+    {
+        if (InBed)
+        {
+            destinationAfterBed = point;
+            return;
+        }
+        agent?.SetDestination(point);
+    }
 
     /// <summary>The skin of that index (an index the shop has no skin for changes nothing); the diaper shows again.</summary>
     public void UpdatePlayerBodyColor(int index)
@@ -167,6 +176,12 @@ public sealed class RemotePlayer : Component
         {
             return;
         }
+        if (Pijama.Length > 0)
+        {
+            // Pajamas stay on; these clothes come back when they come off.
+            clothesUnderPijama = clothesName;
+            return;
+        }
         var loaded = ShopResources.Of(Host).Load<Material>(ShopManager.PATH_CLOTHES + clothesName);
         var worn = loaded != null ? new Material(loaded) : new Material(clothesName);
         if (body.Length > 0 && body[0]?.sharedMaterial is { } skin)
@@ -225,6 +240,10 @@ public sealed class RemotePlayer : Component
     protected override void Update()
     {
         var a = myAnimation;
+        if (SleepStep())
+        {
+            return;
+        }
         if (a != null)
         {
             bool moving = agent != null && agent.velocity.X != 0f;
@@ -264,7 +283,9 @@ public sealed class RemotePlayer : Component
         {
             return;
         }
-        var top = topTransform != null ? topTransform.position : transform.position;
+        // Lying down, the crown points sideways into the bed: the name then floats over the sleeper instead.
+        var top = InBed ? transform.position + sleepLabelLift
+            : topTransform != null ? topTransform.position : transform.position;
         nameTransform.position = top + offset;
         if (Host.MainCamera is { } cam)
         {

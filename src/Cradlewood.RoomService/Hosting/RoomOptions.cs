@@ -18,7 +18,10 @@ public sealed class RoomOptions
     /// <summary>Prefix of every Redis key and channel, so several services can share one Redis.</summary>
     public string RedisPrefix { get; set; } = "cradlewood";
 
+    /// <summary>Players per room, 1 to 8: a "player_init" listing more would not fit in one frame.</summary>
     public int MaxPlayersPerRoom { get; set; } = RoomProtocol.MAX_PLAYERS_PER_ROOM;
+
+    internal int RoomSize => Math.Clamp(MaxPlayersPerRoom, 1, RoomProtocol.MAX_PLAYERS_PER_ROOM);
 
     /// <summary>Messages a connection may send per second, on average.</summary>
     public double MessagesPerSecond { get; set; } = 20;

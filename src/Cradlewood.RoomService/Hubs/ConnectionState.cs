@@ -24,8 +24,8 @@ public sealed class ConnectionState(HubCallerContext context, TokenBucket bucket
 
     public void Abort() => context.Abort();
 
-    /// <summary>A line at most about once a second per connection; drops in between are counted into the next line.</summary>
-    public bool ShouldLogDrop(out int dropsSinceLastLine)
+    /// <summary>A log line at most about once a second per connection; what is skipped in between is counted into the next.</summary>
+    public bool ShouldLog(out int dropsSinceLastLine)
     {
         var now = time.GetTimestamp();
         lock (this)

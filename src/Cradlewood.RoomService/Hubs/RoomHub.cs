@@ -8,7 +8,7 @@ using StackExchange.Redis;
 namespace Cradlewood.RoomService.Hubs;
 
 /// <summary>The rooms hub: authenticate, enter a room, send messages into it, leave it.</summary>
-public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry registry, RoomLocks locks,
+public sealed class RoomHub(IRoomStore store, RoomNode node, ConnectionRegistry registry, RoomLocks locks,
     IOptions<RoomOptions> options, TimeProvider time, ILogger<RoomHub> log) : Hub
 {
     public const string CONNECTION_KIND = "public";
@@ -63,7 +63,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
 
     public Task<string> JoinRoom(string roomId, Dictionary<string, string>? joinData) => EnterAsync(nameof(JoinRoom), roomId, create: false);
 
-    public Task LeaveRoom() => Guard(() => LeaveCurrentAsync(State()));
+    public Task LeaveRoom()
+    {
+        var s = State();
+        return s.Room == null ? Task.CompletedTask : Guard(() => LeaveCurrentAsync(s));
+    }
 
     public async Task Send(byte[]? frame)
     {
@@ -118,11 +122,11 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
             await LeaveCurrentAsync(s).ConfigureAwait(false);
             using (await locks.EnterAsync(code).ConfigureAwait(false))
             {
-                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.MaxPlayersPerRoom).ConfigureAwait(false);
+                var outcome = await store.JoinAsync(code, create, Context.ConnectionId, options.Value.RoomSize).ConfigureAwait(false);
                 if (outcome.Status != JoinStatus.Joined)
                 {
                     throw Refuse(method, outcome.Status == JoinStatus.Full
-                        ? $"The room {code} is full: {options.Value.MaxPlayersPerRoom} players are in it."
+                        ? $"The room {code} is full: {options.Value.RoomSize} players are in it."
                         : $"There is no room with the code {code}.");
                 }
                 s.Room = code;
@@ -158,7 +162,7 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
             var values = new List<RoomValue>(RoomProtocol.PLAYER_RECORD_FIELDS);
             record!.AppendTo(values, s.PlayerId);
             var frame = RoomCodec.Encode(new RoomMessage(RoomProtocol.PLAYER_JOINED, values));
-            await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+            await SendEachAsync(others, frame).ConfigureAwait(false);
         }
     }
 
@@ -186,7 +190,7 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
                 Drop(s, "a state_update for a player the room no longer has");
                 return;
             }
-            await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, frame).ConfigureAwait(false);
+            await SendEachAsync(others, frame).ConfigureAwait(false);
         }
     }
 
@@ -209,9 +213,25 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
             if (await store.LeaveAsync(room, id).ConfigureAwait(false) is { } others)
             {
                 Log.Left(log, id, room);
-                await Clients.Clients(others).SendAsync(RoomProtocol.MESSAGE, RoomCodec.Encode(LeftMessage(id))).ConfigureAwait(false);
+                await SendEachAsync(others, RoomCodec.Encode(LeftMessage(id))).ConfigureAwait(false);
             }
         }
+    }
+
+    // One send per member: Clients.Clients(ids) on a single node walks every connection of the node for each message,
+    // so a relay would cost as much as the node has connections; a lookup per member costs as much as the room has.
+    private Task SendEachAsync(IReadOnlyList<string> connectionIds, byte[] frame)
+    {
+        if (connectionIds.Count == 0)
+        {
+            return Task.CompletedTask;
+        }
+        var sends = new Task[connectionIds.Count];
+        for (var i = 0; i < sends.Length; i++)
+        {
+            sends[i] = Clients.Client(connectionIds[i]).SendAsync(RoomProtocol.MESSAGE, frame);
+        }
+        return Task.WhenAll(sends);
     }
 
     internal static RoomMessage LeftMessage(int playerId) => new(RoomProtocol.PLAYER_LEFT, RoomValue.Of(playerId));
@@ -235,13 +255,16 @@ public sealed partial class RoomHub(IRoomStore store, RoomNode node, ConnectionR
 
     private HubException Refuse(string method, string text)
     {
-        Log.Refused(log, method, Context.ConnectionId, text);
+        if (registry.Find(Context.ConnectionId) is not { } s || s.ShouldLog(out _))
+        {
+            Log.Refused(log, method, Context.ConnectionId, text);
+        }
         return new HubException(text);
     }
 
     private void Drop(ConnectionState s, string reason)
     {
-        if (s.ShouldLogDrop(out var earlier))
+        if (s.ShouldLog(out var earlier))
         {
             Log.Dropped(log, s.ConnectionId, reason, earlier);
         }

@@ -56,7 +56,7 @@ public sealed class RedisNodeWatch(RedisConnection redis, RedisRoomStore store, 
     {
         var db = redis.Multiplexer.GetDatabase();
         var me = node.Id;
-        if (await db.KeyExistsAsync(store.NodeSweep(me)).ConfigureAwait(false))
+        if (await db.KeyExistsAsync([store.NodeSweep(me), store.NodeGone(me)]).ConfigureAwait(false) > 0)
         {
             // Another node took this one for stopped (a long pause) and removed its players: start over.
             Lost(null);
@@ -106,6 +106,8 @@ public sealed class RedisNodeWatch(RedisConnection redis, RedisRoomStore store, 
                 }
             }
             await db.KeyDeleteAsync(store.NodeRooms(other)).ConfigureAwait(false);
+            // Remembered for a day, so that a node that was only paused, however long, finds out and starts over.
+            await db.StringSetAsync(store.NodeGone(other), me, TimeSpan.FromDays(1)).ConfigureAwait(false);
             await db.SetRemoveAsync(store.Nodes, other).ConfigureAwait(false);
             Log.NodeSwept(log, other, removed);
         }

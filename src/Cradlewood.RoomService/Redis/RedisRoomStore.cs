@@ -9,7 +9,8 @@ namespace Cradlewood.RoomService.Redis;
 /// same moment still give distinct ids and never more players than the room holds.</summary>
 /// <remarks>Keys under the prefix P: P:room:CODE:members (id → node|connection), P:room:CODE:records (id → record),
 /// P:room:CODE:next (the id counter; the room exists while it does), P:node:NODE:rooms (rooms the node has players in),
-/// P:node:NODE:alive (the heartbeat, with a time to live), P:nodes (every node that has said it is alive).</remarks>
+/// P:node:NODE:alive (the heartbeat, with a time to live), P:node:NODE:sweep (a live node is removing its players),
+/// P:node:NODE:gone (it was removed), P:nodes (every node that has said it is alive).</remarks>
 public sealed class RedisRoomStore(RedisConnection redis, RoomNode node, IOptions<RoomOptions> options) : IRoomStore
 {
     private const string JOIN = """
@@ -103,6 +104,8 @@ public sealed class RedisRoomStore(RedisConnection redis, RoomNode node, IOption
     internal RedisKey NodeAlive(string nodeId) => Prefix + ":node:" + nodeId + ":alive";
 
     internal RedisKey NodeSweep(string nodeId) => Prefix + ":node:" + nodeId + ":sweep";
+
+    internal RedisKey NodeGone(string nodeId) => Prefix + ":node:" + nodeId + ":gone";
 
     internal RedisKey Nodes => Prefix + ":nodes";
 

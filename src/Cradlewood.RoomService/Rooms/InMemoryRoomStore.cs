@@ -26,6 +26,7 @@ public sealed class InMemoryRoomStore : IRoomStore
             var players = r.Members.Where(m => m.Value.Record != null).Select(m => new RoomPlayer(m.Key, m.Value.Record!)).ToList();
             var id = ++r.LastId;
             r.Members.Add(id, new Member(connectionId));
+            r.OthersOf.Clear();
             return Task.FromResult(new JoinOutcome(JoinStatus.Joined, id, players));
         }
     }
@@ -64,6 +65,7 @@ public sealed class InMemoryRoomStore : IRoomStore
             {
                 return Task.FromResult<IReadOnlyList<string>?>(null);
             }
+            r.OthersOf.Clear();
             if (r.Members.Count == 0)
             {
                 rooms.Remove(room);
@@ -72,8 +74,25 @@ public sealed class InMemoryRoomStore : IRoomStore
         }
     }
 
-    private static List<string> Others(Room r, int playerId) =>
-        r.Members.Where(m => m.Key != playerId).Select(m => m.Value.ConnectionId).ToList();
+    // Every update of a member goes to the same others until someone joins or leaves, so the list is kept per
+    // member and dropped with any change of the members.
+    private static string[] Others(Room r, int playerId)
+    {
+        if (!r.OthersOf.TryGetValue(playerId, out var others))
+        {
+            others = new string[Math.Max(0, r.Members.Count - (r.Members.ContainsKey(playerId) ? 1 : 0))];
+            var i = 0;
+            foreach (var (id, member) in r.Members)
+            {
+                if (id != playerId)
+                {
+                    others[i++] = member.ConnectionId;
+                }
+            }
+            r.OthersOf[playerId] = others;
+        }
+        return others;
+    }
 
     private sealed class Room
     {
@@ -81,6 +100,8 @@ public sealed class InMemoryRoomStore : IRoomStore
 
         // Sorted: records go out in order of arrival.
         public readonly SortedDictionary<int, Member> Members = [];
+
+        public readonly Dictionary<int, string[]> OthersOf = [];
     }
 
     private sealed class Member(string connectionId)

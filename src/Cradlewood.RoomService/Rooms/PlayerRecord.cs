@@ -113,6 +113,9 @@ public sealed class PlayerRecord
             case StateUpdate.CUBES:
                 next[CUBES] = v[0];
                 break;
+            case StateUpdate.SLEEP:
+                // The record's ten fields have no place for it: the sleeper tells each newcomer itself.
+                return this;
             default:
                 next[DIAPER] = v[0];
                 break;

@@ -16,6 +16,9 @@ public sealed class StateUpdate
     public const byte CUBES = 8;
     public const byte DIAPER = 9;
 
+    /// <summary>Asleep or awake (one byte) and the pajamas worn; relayed, not kept in the record.</summary>
+    public const byte SLEEP = 10;
+
     private StateUpdate(int playerId, byte code, RoomValue[] value)
     {
         PlayerId = playerId;
@@ -45,6 +48,7 @@ public sealed class StateUpdate
             DESTINATION => [RoomValueKind.Float, RoomValueKind.Float, RoomValueKind.Float],
             >= BODY_COLOR and <= IS_WALKING => [RoomValueKind.Bytes],
             EYES_STYLE => [RoomValueKind.Int],
+            SLEEP => [RoomValueKind.Bytes, RoomValueKind.String],
             _ => null,
         };
         if (kinds == null)

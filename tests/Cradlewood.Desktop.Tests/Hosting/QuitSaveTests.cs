@@ -42,8 +42,9 @@ public sealed class QuitSaveTests : IDisposable
     {
         var game = GameProcess.Start(new[] { "--data", folder }, display.Name);
         Assert.True(display.WaitForWindow(Patience), "no window:\n" + game.Output);
-        // A few frames after the window is up the room has started.
-        Thread.Sleep(1500);
+        // The room starts with the first frame; on a loaded machine that can be seconds after the window shows.
+        Assert.True(game.WaitForOutput(StartupClock.PREFIX, Patience), "no frame drawn:\n" + game.Output);
+        Thread.Sleep(500);
         Assert.False(game.HasExited, game.Output);
         Assert.False(File.Exists(Notifications));
         return game;

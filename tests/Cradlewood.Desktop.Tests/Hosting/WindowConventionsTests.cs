@@ -37,8 +37,9 @@ public sealed class WindowConventionsTests : IDisposable
     {
         var game = GameProcess.Start(new[] { "--data", Data }, display.Name, configHome: Config);
         Assert.True(display.WaitForWindow(Patience), "no window:\n" + game.Output);
-        // The room is up a few frames after the window.
-        Thread.Sleep(2000);
+        // The room starts with the first frame; on a loaded machine that can be seconds after the window shows.
+        Assert.True(game.WaitForOutput(StartupClock.PREFIX, Patience), "no frame drawn:\n" + game.Output);
+        Thread.Sleep(500);
         Assert.False(game.HasExited, game.Output);
         return game;
     }
@@ -46,8 +47,11 @@ public sealed class WindowConventionsTests : IDisposable
     private static void Quit(GameProcess game)
     {
         game.Signal("TERM");
-        Assert.Equal(143, game.WaitForExit(Patience));
+        int? code = game.WaitForExit(Patience);
+        Assert.True(code == 143, $"exit code {code}:\n{game.Output}");
     }
+
+    private string Remembered() => File.Exists(WindowFile) ? File.ReadAllText(WindowFile) : "(no window file)";
 
     // Held as a person holds a key, so a slow software-drawn frame still sees it.
     private static void Keys(OwnDisplay display, params string[] keys)
@@ -114,17 +118,18 @@ public sealed class WindowConventionsTests : IDisposable
             var id = display.XDoTool("search", "--onlyvisible", "--name", "^Cradlewood$")!.Split('\n')[0];
             display.XDoTool("windowsize", id, "1000", "600");
             display.XDoTool("windowmove", id, "200", "150");
-            Assert.Equal((200, 150, 1000, 600), WaitFor(display, w => w == (200, 150, 1000, 600)));
-            // Time for a frame to see where the window is now.
-            Thread.Sleep(1500);
+            var moved = WaitFor(display, w => w == (200, 150, 1000, 600));
+            Assert.True(moved == (200, 150, 1000, 600), $"xdotool left the window at {moved}:\n{game.Output}");
+            // At once: the quit remembers the window as it is then, whether or not a frame has seen it since.
             Quit(game);
         }
         Assert.True(File.Exists(WindowFile), "the window was not remembered");
+        string remembered = Remembered();
 
         using (var again = Start(display))
         {
             var back = WaitFor(display, w => w == (200, 150, 1000, 600));
-            Assert.True(back == (200, 150, 1000, 600), $"the window came back at {back}:\n{again.Output}");
+            Assert.True(back == (200, 150, 1000, 600), $"the window came back at {back}, remembered {remembered}:\n{again.Output}");
 
             var id = display.XDoTool("search", "--onlyvisible", "--name", "^Cradlewood$")!.Split('\n')[0];
             display.XDoTool("windowsize", id, "200", "150");

@@ -22,8 +22,9 @@ public static class DesktopProcess
     /// <summary>The desktop assembly, built beside the tests by the project reference.</summary>
     public static string AssemblyPath => Path.Combine(AppContext.BaseDirectory, "cradlewood.dll");
 
-    /// <summary>Runs the executable with the arguments; returns its exit code and output, killing it after the timeout.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout)
+    /// <summary>Runs the executable with the arguments (and extra environment); returns its exit code and output, killing it after the timeout.</summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         string dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
         var info = new ProcessStartInfo
@@ -43,6 +44,10 @@ public static class DesktopProcess
         else
         {
             info.FileName = dotnet;
+        }
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[key] = value;
         }
         info.ArgumentList.Add(AssemblyPath);
         foreach (string argument in arguments)

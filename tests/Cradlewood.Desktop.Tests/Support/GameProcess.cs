@@ -33,6 +33,25 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Waits until the game's output holds the text; false when it exits or the time runs out first.</summary>
+    public bool WaitForOutput(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            if (Output.Contains(text, StringComparison.Ordinal))
+            {
+                return true;
+            }
+            if (HasExited)
+            {
+                return Output.Contains(text, StringComparison.Ordinal);
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
     /// <summary>
     /// Starts the executable; <paramref name="display"/> sets DISPLAY, <paramref name="asUser"/> runs it as that user
     /// through runuser. Its settings and remembered window live in <paramref name="configHome"/>, or in a fresh

@@ -43,6 +43,22 @@ public class RoomKeysTests
     }
 
     [Fact]
+    public void A_letter_waits_while_its_button_is_folded_away_under_the_slider()
+    {
+        var room = new TestRoom();
+        Key(room, "F");
+        room.Run(0.4f);
+        Key(room, "D");
+        Key(room, "S");
+        Assert.Equal(Cradlewood.Game.Care.Category.Food, room.Gui.LastSelectedCategory);
+        Assert.False(room.Forms.IsFormShowed);
+        room.PressAndStep(MainPrefs.BUTTON_HIDE_SLIDER_X);
+        room.Run(0.4f);
+        Key(room, "D");
+        Assert.Equal(MainPrefs.BUTTON_DIAPER, Keys(room).LastPressed);
+    }
+
+    [Fact]
     public void B_loads_the_bathroom_over_the_room_and_then_the_room_hears_no_letters()
     {
         var room = new TestRoom(hub: true);

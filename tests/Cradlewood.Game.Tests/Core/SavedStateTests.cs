@@ -68,6 +68,18 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_before_the_room_has_run_its_first_frame_keeps_the_saved_baby()
+    {
+        // A signal or a lost display while the window is still opening: the room is loaded but has not read its state.
+        var room = new TestRoom(p => { p.SetInt("Money_Pref", 777); p.SetString("Name_Pref", "Lumi"); }, storeFile: StoreFile, start: false);
+        room.Host.Scenes.LoadScene(MainScene.NAME);
+        room.Host.Quit();
+
+        var saved = new PreferenceStore(StoreFile, new Cradlewood.Engine.Core.GameLog());
+        Assert.Equal((777, "Lumi"), (saved.GetInt("Money_Pref"), saved.GetString("Name_Pref")));
+    }
+
+    [Fact]
     public void A_first_start_reads_the_defaults()
     {
         var room = new TestRoom();

@@ -188,19 +188,23 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.Equal(Forms.FORM_ABOUT, room.Forms.currentFormIndex);
     }
 
-    [Fact]
-    public void The_start_dialogs_come_one_at_a_time_daily_reward_then_welcome_back_then_rating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_dialogs_come_one_at_a_time_daily_reward_then_welcome_back_then_rating(bool dailyTaken)
     {
-        var room = AwayAndBack(restart: true, 60 * 20, dailyTaken: false);
-        room.Run(1f);
-        Assert.Equal(Forms.FORM_EVENT, room.Forms.currentFormIndex);
-        Assert.False(room.Object(WelcomeBack.FORM_NAME).activeSelf);
-        Assert.NotNull(Welcome(room).Pending);
-
-        room.PressAndStep(MainPrefs.BUTTON_EVENT_X);
+        var room = AwayAndBack(restart: true, 60 * 20, dailyTaken: dailyTaken);
+        if (!dailyTaken)
+        {
+            room.Run(1f);
+            Assert.Equal(Forms.FORM_EVENT, room.Forms.currentFormIndex);
+            Assert.False(room.Object(WelcomeBack.FORM_NAME).activeSelf);
+            Assert.NotNull(Welcome(room).Pending);
+            room.PressAndStep(MainPrefs.BUTTON_EVENT_X);
+        }
         room.RunUntil(() => Shown(room), 2f);
         Assert.False(room.Object("Form_Event").activeSelf);
-        // This second start is also the one that asks for a rating; it waited behind the welcome back.
+        // This second start is also the one that asks for a rating; it waits behind the welcome back.
         Assert.False(room.Main.m_RatingManager!.IsActive);
         room.PressAndStep(WelcomeBack.BUTTON_OK);
         room.Run(0.7f);
@@ -221,6 +225,27 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.NotNull(Welcome(room).Pending);
         room.PressAndStep(MainPrefs.BUTTON_FORM_X);
         room.RunUntil(() => Shown(room), 2f);
+    }
+
+    [Fact]
+    public void Coming_back_to_a_mini_game_keeps_the_welcome_back_for_the_room()
+    {
+        var room = new TestRoom(p => FullNeeds(p), hub: true);
+        room.PressAndStep(MainPrefs.BUTTON_FUN);
+        room.PressAndStep(MainPrefs.BUTTON_GAME_HONEYDROP);
+        room.Run(1.5f);
+        room.Host.SetFocus(false);
+        room.Clock.Advance(TimeSpan.FromMinutes(30));
+        room.Host.SetFocus(true);
+        room.Run(1f);
+        // The room is hidden under pop blocks: nothing opens on it yet.
+        Assert.False(room.Object(WelcomeBack.FORM_NAME).activeSelf);
+        Assert.NotNull(Welcome(room).Pending);
+
+        room.PressAndStep("Button_Pop_Home");
+        room.RunUntil(() => room.Host.Scenes.LoadedScenes.Count == 1, 10f);
+        room.RunUntil(() => Shown(room), 3f);
+        Assert.Equal("You were away for 30 min.", TextOf(room, "Text_Away"));
     }
 
     public static TheoryData<double, string> Durations => new()

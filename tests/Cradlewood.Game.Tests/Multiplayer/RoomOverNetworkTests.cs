@@ -146,6 +146,28 @@ public sealed class RoomOverNetworkTests : IAsyncLifetime
         Assert.StartsWith("Cannot reach the room service", net.textError!.text, StringComparison.Ordinal);
     }
 
+    /// <summary>Tests that a service lost while the lobby is open fails the next room with a message, and Try again signs in anew.</summary>
+    [Fact]
+    public async Task A_service_lost_in_the_lobby_makes_try_again_sign_in_anew()
+    {
+        var anna = service.Game("Anna");
+        anna.Press(MainPrefs.BUTTON_INVITATION);
+        var net = Net(anna);
+        Until(() => net.IsConnected, "the lobby connects", anna);
+        await service.StopServiceAsync();
+        var client = (Cradlewood.Rooms.Client.SignalRRoomClient)anna.RoomClient;
+        Until(() => !client.IsConnected, "the client sees the service go", anna);
+
+        anna.Press(MainScene.BUTTON_CREATE_ROOM);
+        Until(() => net.formError!.activeSelf, "the error form", anna);
+        Assert.False(net.IsConnected);
+        anna.PressAndStep(MainScene.BUTTON_TRY_AGAIN);
+        Assert.True(net.formLoading!.activeSelf);
+        Until(() => net.formError!.activeSelf, "the second error form", anna);
+        Assert.StartsWith("Cannot reach the room service", net.textError!.text, StringComparison.Ordinal);
+        Assert.False(net.IsCharacterActiveInNetwork);
+    }
+
     private static Dictionary<string, string> Snapshot(TestRoom g) =>
         g.Store.Keys.ToDictionary(k => k, k => g.Store.TypeOf(k) switch
         {

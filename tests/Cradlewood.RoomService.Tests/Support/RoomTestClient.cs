@@ -23,6 +23,7 @@ internal sealed class RoomTestClient : IAsyncDisposable
             .Build();
         hub.On<byte[]>(RoomProtocol.MESSAGE, frame =>
         {
+            LargestFrame = Math.Max(LargestFrame, frame.Length);
             if (RoomCodec.TryDecode(frame, out var m, out var error))
             {
                 inbox.Writer.TryWrite(m!);
@@ -46,6 +47,9 @@ internal sealed class RoomTestClient : IAsyncDisposable
     public Task Closed => closed.Task;
 
     public int PlayerId { get; private set; }
+
+    /// <summary>Bytes of the largest frame received so far.</summary>
+    public int LargestFrame { get; private set; }
 
     public string? Room { get; private set; }
 

@@ -89,6 +89,11 @@ internal sealed class ServiceProcess : IDisposable
         }
     }
 
+    /// <summary>Freezes the process (SIGSTOP), as a long pause of the machine would.</summary>
+    public void Pause() => Signal("-STOP");
+
+    public void Resume() => Signal("-CONT");
+
     /// <summary>Ends the process at once: no goodbye to Redis, no player told.</summary>
     public void Kill()
     {
@@ -97,6 +102,13 @@ internal sealed class ServiceProcess : IDisposable
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
+    }
+
+    private void Signal(string signal)
+    {
+        using var kill = Process.Start("kill", [signal, process.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ public sealed class PopTilesPU
     public const int SIZE = 64;
 
     /// <summary>How dark the mark is against the face (1 would be black).</summary>
-    public const float MARK_DEPTH = 0.38f;
+    public const float MARK_DEPTH = 0.3f;
 
     private readonly Sprite?[] marked;
 
