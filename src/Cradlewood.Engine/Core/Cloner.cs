@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Cradlewood.Engine.Core;
@@ -81,7 +82,20 @@ internal static class Cloner
         return copy;
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, t =>
+    private static FieldInfo[] FieldsOf(Component c)
+    {
+        var type = c.GetType();
+        if (!fieldCache.TryGetValue(type, out var fields))
+        {
+            fields = fieldCache.GetOrAdd(type, DeclaredFields(type));
+        }
+        return fields;
+    }
+
+    // The walk up the base types stays among component types, whose fields the annotation on Component keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types are walked; Component keeps all their members.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component types are walked; Component keeps all their members.")]
+    private static FieldInfo[] DeclaredFields(Type t)
     {
         var list = new List<FieldInfo>();
         for (var k = t; k != null && k != typeof(Component) && k != typeof(EngineObject); k = k.BaseType)
@@ -93,11 +107,11 @@ internal static class Cloner
             list.AddRange(k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
         return list.Where(f => !f.FieldType.IsValueType || f.FieldType.IsGenericType).ToArray();
-    });
+    }
 
     private static void Remap(Component c, Dictionary<EngineObject, EngineObject> map)
     {
-        foreach (var f in FieldsOf(c.GetType()))
+        foreach (var f in FieldsOf(c))
         {
             var value = f.GetValue(c);
             if (value == null || f.FieldType == typeof(string))
@@ -112,6 +126,8 @@ internal static class Cloner
         }
     }
 
+    // A List<T> is copied through its parameterless constructor, which every list type keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "List<T> keeps its parameterless constructor.")]
     private static object? MapValue(object value, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Cradlewood.Engine.Core;
 
@@ -7,6 +8,9 @@ namespace Cradlewood.Engine.Core;
 /// OnEnable (each time it becomes live and enabled), Start (once, before its first Update), Update, LateUpdate,
 /// OnDisable (each time it stops being live or enabled), OnDestroy (once, at the end of the frame it is destroyed in).
 /// </summary>
+// Every member of every component type stays in a trimmed build: the scenario runner reads and calls them by
+// name, the cloner copies their fields, and named payout handlers are found on them.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component : EngineObject
 {
     internal bool enabledValue = true;
@@ -25,11 +29,19 @@ public abstract class Component : EngineObject
         {
             if (overrideFlags < 0)
             {
-                var t = GetType();
-                overrideFlags = (Lifecycle.Overrides(t, "Update") ? 1 : 0) | (Lifecycle.Overrides(t, "LateUpdate") ? 2 : 0);
+                overrideFlags = Lifecycle.OverrideFlags(this);
             }
             return overrideFlags;
         }
+    }
+
+    // A delegate made from a virtual method binds to the override the object's type runs, so its declaring type
+    // tells whether that type has its own; no lookup by name, which a trimmed build could not follow.
+    internal int DeclaredFrameMethods()
+    {
+        Action update = Update;
+        Action lateUpdate = LateUpdate;
+        return (update.Method.DeclaringType != typeof(Component) ? 1 : 0) | (lateUpdate.Method.DeclaringType != typeof(Component) ? 2 : 0);
     }
 
     protected Component() : base("")

@@ -5,15 +5,30 @@ public abstract class EngineObject
 {
     private static int nextId;
 
+    private string nameValue;
+
     /// <summary>Object name; game code finds objects by it.</summary>
-    public string name;
+    public string name
+    {
+        get => nameValue;
+        set
+        {
+            nameValue = value;
+            NameChanged();
+        }
+    }
+
+    // A renamed object can change what a find by name answers.
+    private protected virtual void NameChanged()
+    {
+    }
 
     internal bool destroyed;
     internal bool destroyPending;
 
     protected EngineObject(string name)
     {
-        this.name = name;
+        nameValue = name;
         InstanceId = Interlocked.Increment(ref nextId);
     }
 

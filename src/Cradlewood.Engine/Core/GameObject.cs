@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Cradlewood.Engine.Core;
@@ -35,6 +36,8 @@ public sealed class GameObject : EngineObject
     }
 
     public Transform transform { get; private set; }
+
+    private protected override void NameChanged() => Host?.StructureChanged();
 
     public string tag { get; set; } = "Untagged";
 
@@ -106,7 +109,7 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         var c = (Component)(Activator.CreateInstance(type) ?? throw new InvalidOperationException(type.Name));
         AttachComponent(c);

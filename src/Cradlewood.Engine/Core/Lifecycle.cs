@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Cradlewood.Engine.Core;
 
@@ -7,16 +6,13 @@ namespace Cradlewood.Engine.Core;
 internal sealed class Lifecycle
 {
     private readonly GameHost host;
-    private static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
+    // Which frame methods a component type overrides: a fact about the type, the same for every host.
+    private static readonly ConcurrentDictionary<Type, int> frameMethods = new();
 
     internal Lifecycle(GameHost host) => this.host = host;
 
-    internal static bool Overrides(Type t, string method) =>
-        overrides.GetOrAdd((t, method), key =>
-        {
-            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            return m != null && m.DeclaringType != typeof(Component);
-        });
+    internal static int OverrideFlags(Component c) =>
+        frameMethods.GetOrAdd(c.GetType(), static (_, component) => component.DeclaredFrameMethods(), c);
 
     internal void SceneBecameLive(Scene scene)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Cradlewood.Engine.Core;
 
@@ -7,6 +8,14 @@ namespace Cradlewood.Engine.Scripting;
 /// Finds "TYPE.MEMBER.MEMBER..." in the loaded scenes: TYPE is a component type's simple name, each member a field,
 /// a property or a method without parameters, public or not, matched exactly first and then ignoring case.
 /// </summary>
+/// <remarks>
+/// In a trimmed build the members of component types are all kept (the annotation on Component); a path that goes
+/// on through other values reads what the game's own code uses, and the trimmed publish keeps the game's assemblies
+/// whole, so only framework members no code touches can be missing, and they read as missing members.
+/// </remarks>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Component types are kept with all their members; see remarks.")]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are kept with all their members; see remarks.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component types are kept with all their members; see remarks.")]
 internal static class MemberPath
 {
     private const BindingFlags ALL = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

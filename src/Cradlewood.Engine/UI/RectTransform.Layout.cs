@@ -54,28 +54,31 @@ public partial class RectTransform
         return host == null ? defaultScreen : new Vector2(host.Screen.width, host.Screen.height);
     }
 
-    internal Vector2 ComputeSize()
+    internal Vector2 ComputeSize() => ComputeSize(ParentSize());
+
+    // The size from the parent's size, when a walk down the tree already knows it: every size above is then
+    // worked out once, not again for each rect below it.
+    internal Vector2 ComputeSize(Vector2 parentSize)
     {
         if (IsScreenCanvasRoot(out var c))
         {
             return ScreenSize() / c.scaleFactor;
         }
-        var parentSize = ParentSize();
         return parentSize * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.ComputeSize() : Vector2.Zero;
 
-    private Vector2 ComputeAnchorRef()
+    private Vector2 ComputeAnchorRef() => parent is RectTransform p ? AnchorRef(p, p.ComputeSize()) : Vector2.Zero;
+
+    private Vector2 AnchorRef(RectTransform p, Vector2 parentSize)
     {
-        if (parent is not RectTransform p)
-        {
-            return Vector2.Zero;
-        }
-        var pr = p.rect;
+        var pr = p.RectOfSize(parentSize);
         var anchorAtPivot = anchorMinValue + (anchorMaxValue - anchorMinValue) * pivotValue;
         return pr.min + pr.size * anchorAtPivot;
     }
+
+    private Rect RectOfSize(Vector2 size) => new(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
 
     /// <summary>
     /// Brings localPosition in line with the anchored position after the parent's size, the anchors or the
@@ -89,6 +92,23 @@ public partial class RectTransform
             SyncCanvasRoot(c);
             return;
         }
+        ResyncInParent(parent is RectTransform p ? p.ComputeSize() : Vector2.Zero);
+    }
+
+    /// <summary>Resync with the parent's size already known (a walk down the tree carries it).</summary>
+    internal void Resync(Vector2 parentSize)
+    {
+        if (IsScreenCanvasRoot(out var c))
+        {
+            SyncCanvasRoot(c);
+            return;
+        }
+        ResyncInParent(parentSize);
+    }
+
+    private void ResyncInParent(Vector2 parentSize)
+    {
+        var p = parent as RectTransform;
         var lp = new Vector2(localPosition.X, localPosition.Y);
         if (!synced)
         {
@@ -97,14 +117,16 @@ public partial class RectTransform
         }
         else if (lp != lastWrittenLocal)
         {
-            anchoredPositionValue = lp - ComputeAnchorRef();
+            anchoredPositionValue = lp - (p != null ? AnchorRef(p, parentSize) : Vector2.Zero);
         }
-        WriteLocalPosition();
+        WriteLocalPosition(p != null ? AnchorRef(p, parentSize) : Vector2.Zero);
     }
 
-    private void WriteLocalPosition()
+    private void WriteLocalPosition() => WriteLocalPosition(ComputeAnchorRef());
+
+    private void WriteLocalPosition(Vector2 anchorRef)
     {
-        var want = ComputeAnchorRef() + anchoredPositionValue;
+        var want = anchorRef + anchoredPositionValue;
         var lp = localPosition;
         if (lp.X != want.X || lp.Y != want.Y)
         {
@@ -169,9 +191,25 @@ public partial class RectTransform
     {
         if (parent is RectTransform p)
         {
-            p.SyncChain();
+            Resync(p.SyncChainSized());
+        }
+        else
+        {
+            Resync();
+        }
+    }
+
+    // SyncChain that gives this rect's size after its resync, so the rect below needs no walk up for it.
+    private Vector2 SyncChainSized()
+    {
+        if (parent is RectTransform p)
+        {
+            var parentSize = p.SyncChainSized();
+            Resync(parentSize);
+            return ComputeSize(parentSize);
         }
         Resync();
+        return ComputeSize();
     }
 
     /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
@@ -186,8 +224,8 @@ public partial class RectTransform
 
     private void WorldCorners(Span<Vector3> corners)
     {
-        SyncChain();
-        var r = rect;
+        // The walk down that resyncs the chain ends with this rect's size, so the rect needs no walk up.
+        var r = RectOfSize(SyncChainSized());
         corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0f));
         corners[1] = TransformPoint(new Vector3(r.xMin, r.yMax, 0f));
         corners[2] = TransformPoint(new Vector3(r.xMax, r.yMax, 0f));

@@ -27,22 +27,29 @@ public static class UiDrawOrder
         host.CollectLive(all);
         var keyed = host.uiSortScratch;
         keyed.Clear();
+        bool ordered = true;
         for (int i = 0; i < all.Count; i++)
         {
             var g = all[i];
-            if (!CanvasesEnabled(g.gameObject))
+            // One walk up the tree finds whether the canvases above are on, the root canvas and the sorting one.
+            if (!CanvasesAbove(g.gameObject, out var root, out var sorting))
             {
                 continue;
             }
-            var rt = g.rectTransform;
-            var root = rt.rootCanvas;
+            _ = g.rectTransform;
             if (root == null || (!includeWorldSpace && root.renderMode == RenderMode.WorldSpace))
             {
                 continue;
             }
-            keyed.Add((SortingCanvas(rt)?.sortingOrder ?? 0, i, g));
+            int order = sorting?.sortingOrder ?? 0;
+            ordered &= keyed.Count == 0 || keyed[^1].order <= order;
+            keyed.Add((order, i, g));
         }
-        keyed.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        // Tree order breaks ties, so a list that arrives in order is already sorted.
+        if (!ordered)
+        {
+            keyed.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        }
         for (int i = 0; i < keyed.Count; i++)
         {
             into.Add(keyed[i].g);
@@ -70,16 +77,31 @@ public static class UiDrawOrder
         return last;
     }
 
-    private static bool CanvasesEnabled(GameObject go)
+    // False when a canvas above is disabled; else the outermost canvas and the one that sorts (the nearest with
+    // overrideSorting, else the outermost).
+    private static bool CanvasesAbove(GameObject go, out Canvas? root, out Canvas? sorting)
     {
+        root = null;
+        Canvas? overriding = null;
         for (Transform? t = go.transform; t != null; t = t.parent)
         {
             var c = t.gameObject.GetComponent<Canvas>();
-            if (c != null && !c.enabled)
+            if (c == null)
             {
+                continue;
+            }
+            if (!c.enabled)
+            {
+                sorting = null;
                 return false;
             }
+            root = c;
+            if (overriding == null && c.overrideSorting)
+            {
+                overriding = c;
+            }
         }
+        sorting = overriding ?? root;
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cradlewood.Engine.Core;
 
 namespace Cradlewood.Engine.UI;
@@ -42,9 +43,20 @@ public sealed class UiLayoutSystem : IFrameSystem
     }
 
     /// <summary>Lays out one branch of the interface.</summary>
-    public static void LayOut(RectTransform node)
+    public static void LayOut(RectTransform node) => LayOut(node, null);
+
+    // The walk down carries each rect's size to its children. Fitters and groups change only their own rect and
+    // their children, so a size taken after them holds for every child.
+    private static void LayOut(RectTransform node, Vector2? parentSize)
     {
-        node.Resync();
+        if (parentSize is { } known)
+        {
+            node.Resync(known);
+        }
+        else
+        {
+            node.Resync();
+        }
         var go = node.gameObject;
         var fitter = go.GetComponent<ContentSizeFitter>();
         if (fitter != null && fitter.enabled)
@@ -57,12 +69,14 @@ public sealed class UiLayoutSystem : IFrameSystem
             group.SetLayout();
         }
         var children = node.children;
+        Vector2? size = null;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (child is RectTransform rt && child.gameObject.activeInHierarchy)
             {
-                LayOut(rt);
+                size ??= parentSize is { } above ? node.ComputeSize(above) : node.ComputeSize();
+                LayOut(rt, size);
             }
         }
     }

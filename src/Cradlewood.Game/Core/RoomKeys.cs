@@ -84,7 +84,7 @@ public sealed class RoomKeys : Component
     {
         DefaultButton? top = null;
         int topOrder = int.MinValue;
-        foreach (var d in host.FindObjectsOfType<DefaultButton>())
+        foreach (var d in host.ViewObjectsOfType<DefaultButton>())
         {
             if (!d.gameObject.activeInHierarchy || (scene != null && d.gameObject.scene != scene))
             {

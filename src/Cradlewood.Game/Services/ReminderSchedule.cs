@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Cradlewood.Engine.Core;
 using Cradlewood.Engine.Platform;
 using Cradlewood.Engine.Storage;
@@ -7,7 +8,7 @@ using Cradlewood.Engine.Storage;
 namespace Cradlewood.Game.Services;
 
 /// <summary>The pending reminders, kept as a small JSON file next to the preference store (in memory without one).</summary>
-public sealed class ReminderSchedule
+public sealed partial class ReminderSchedule
 {
     public const string FILE_NAME = "notifications.json";
 
@@ -41,7 +42,7 @@ public sealed class ReminderSchedule
         try
         {
             var rows = pending.Select(n => new Row(n.Id, n.ChannelId, n.Title, n.Text, n.FireTime.ToString("o", CultureInfo.InvariantCulture))).ToList();
-            AtomicFile.Write(File, JsonSerializer.SerializeToUtf8Bytes(rows));
+            AtomicFile.Write(File, JsonSerializer.SerializeToUtf8Bytes(rows, RowsJson.Default.ListRow));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -101,7 +102,7 @@ public sealed class ReminderSchedule
         }
         try
         {
-            var r = entry.Deserialize<Row>();
+            var r = entry.Deserialize(RowsJson.Default.Row);
             if (r != null && DateTime.TryParse(r.FireTime, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t))
             {
                 return new LocalNotification(r.Id, r.ChannelId ?? "", r.Title ?? "", r.Text ?? "", t);
@@ -114,4 +115,11 @@ public sealed class ReminderSchedule
     }
 
     private sealed record Row(int Id, string? ChannelId, string? Title, string? Text, string? FireTime);
+
+    // Written by the source generator, so a trimmed build reads and writes the file without reflection.
+    [JsonSerializable(typeof(List<Row>))]
+    [JsonSerializable(typeof(Row))]
+    private sealed partial class RowsJson : JsonSerializerContext
+    {
+    }
 }

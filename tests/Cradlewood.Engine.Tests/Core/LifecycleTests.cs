@@ -142,4 +142,54 @@ public class LifecycleTests
         Assert.Contains("OnDestroy", r!.Calls);
         Assert.Equal(new[] { "Test" }, host.Scenes.LoadedScenes.Select(s => s.name));
     }
+
+    public abstract class Probe : Component
+    {
+        public readonly List<string> Calls = new();
+    }
+
+    public abstract class UpdatingBase : Probe
+    {
+        protected override void Update() => Calls.Add("Update");
+    }
+
+    public sealed class InheritsUpdate : UpdatingBase
+    {
+    }
+
+    public sealed class UpdatesAndLate : UpdatingBase
+    {
+        protected override void LateUpdate() => Calls.Add("LateUpdate");
+    }
+
+    public sealed class OnlyLate : Probe
+    {
+        protected override void LateUpdate() => Calls.Add("LateUpdate");
+    }
+
+    public sealed class Neither : Probe
+    {
+        protected override void Start() => Calls.Add("Start");
+    }
+
+    public static TheoryData<Func<GameObject, Probe>, string[]> FrameMethodOwners => new()
+    {
+        { go => go.AddComponent<InheritsUpdate>(), new[] { "Update", "Update" } },
+        { go => go.AddComponent<UpdatesAndLate>(), new[] { "Update", "LateUpdate", "Update", "LateUpdate" } },
+        { go => go.AddComponent<OnlyLate>(), new[] { "LateUpdate", "LateUpdate" } },
+        { go => go.AddComponent<Neither>(), new[] { "Start" } },
+        { go => (Probe)go.AddComponent(typeof(UpdatesAndLate)), new[] { "Update", "LateUpdate", "Update", "LateUpdate" } },
+    };
+
+    /// <summary>Tests that a type's own or inherited Update and LateUpdate run every frame, and that a type without them gets none.</summary>
+    [Theory]
+    [MemberData(nameof(FrameMethodOwners))]
+    public void Update_and_late_update_run_where_the_type_or_a_base_has_them(Func<GameObject, Probe> add, string[] expected)
+    {
+        Probe? probe = null;
+        var host = TestHost.Create(s => probe = add(s.Create("P")));
+        host.Step(TestHost.FRAME);
+        host.Step(TestHost.FRAME);
+        Assert.Equal(expected, probe!.Calls);
+    }
 }

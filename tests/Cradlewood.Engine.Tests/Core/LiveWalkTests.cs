@@ -85,6 +85,69 @@ public class LiveWalkTests
         Assert.True(Walk<Component>(f.Host).SequenceEqual(all), change + ": the components differ");
     }
 
+    public static TheoryData<string, Action<Fixture>> FindChanges
+    {
+        get
+        {
+            var data = new TheoryData<string, Action<Fixture>>();
+            foreach (var row in Changes)
+            {
+                data.Add((string)row[0], (Action<Fixture>)row[1]);
+            }
+            data.Add("an object renamed to the name looked for", f => f.E.name = "B");
+            data.Add("the object found renamed", f => f.B.name = "Gone");
+            data.Add("an inactive object renamed", f => f.D.name = "B");
+            return data;
+        }
+    }
+
+    /// <summary>Tests that finds by name and by type, remembered between calls, still answer as a fresh walk after a change.</summary>
+    [Theory]
+    [MemberData(nameof(FindChanges))]
+    public void A_find_after_a_change_matches_a_fresh_walk_of_the_trees(string change, Action<Fixture> apply)
+    {
+        var f = new Fixture();
+        _ = f.Host.Find("B");
+        _ = f.Host.FindIncludingInactive("B");
+        _ = f.Host.FindObjectsOfType<Marker>();
+        _ = f.Host.FindObjectsOfType<Marker>(includeInactive: true);
+
+        apply(f);
+
+        Assert.True(ReferenceEquals(FirstNamed(f.Host, "B", activeOnly: true), f.Host.Find("B")), change + ": Find");
+        Assert.True(ReferenceEquals(FirstNamed(f.Host, "B", activeOnly: false), f.Host.FindIncludingInactive("B")), change + ": FindIncludingInactive");
+        Assert.True(OfType<Marker>(f.Host, activeOnly: true).SequenceEqual(f.Host.FindObjectsOfType<Marker>()), change + ": FindObjectsOfType");
+        Assert.True(OfType<Marker>(f.Host, activeOnly: false).SequenceEqual(f.Host.FindObjectsOfType<Marker>(includeInactive: true)), change + ": FindObjectsOfType, inactive too");
+    }
+
+    private static IEnumerable<GameObject> AllObjects(GameHost host)
+    {
+        var stack = new Stack<GameObject>();
+        foreach (var scene in host.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects.Reverse())
+            {
+                stack.Push(root);
+            }
+            while (stack.Count > 0)
+            {
+                var go = stack.Pop();
+                yield return go;
+                for (int i = go.transform.childCount - 1; i >= 0; i--)
+                {
+                    stack.Push(go.transform.GetChild(i).gameObject);
+                }
+            }
+        }
+    }
+
+    private static GameObject? FirstNamed(GameHost host, string name, bool activeOnly) =>
+        AllObjects(host).FirstOrDefault(go => go.name == name && !go.IsDestroyed && (!activeOnly || go.activeInHierarchy));
+
+    private static List<T> OfType<T>(GameHost host, bool activeOnly) where T : class =>
+        AllObjects(host).Where(go => !go.IsDestroyed && (!activeOnly || go.activeInHierarchy))
+            .SelectMany(go => go.Components.Where(c => !c.IsDestroyed).OfType<T>()).ToList();
+
     public static TheoryData<string, Func<Fixture, Counter>> Arrivals => new()
     {
         { "a component added", f => f.A.AddComponent<Counter>() },

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cradlewood.Engine.Core;
 using Cradlewood.Engine.UI;
 
 namespace Cradlewood.Engine.Tests.UI;
@@ -139,5 +140,64 @@ public class RectTransformTests
         Assert.True(MathF.Abs(expected.x - actual.x) < tol && MathF.Abs(expected.y - actual.y) < tol
             && MathF.Abs(expected.width - actual.width) < tol && MathF.Abs(expected.height - actual.height) < tol,
             $"expected {expected}, got {actual}");
+    }
+
+    /// <summary>
+    /// Tests that the layout pass, which carries each size down the tree, leaves every rect of a deep tree where
+    /// the rect's own resync (working every size above out again) puts it, also for rects moved by hand and under
+    /// a layout group and a size fitter.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(1080, 1920, 0.5f)]
+    public void Layout_down_a_deep_tree_agrees_with_each_rect_resynced_on_its_own(int width, int height, float match)
+    {
+        var rects = new List<RectTransform>();
+        var f = new UiFixture(width, height, f =>
+        {
+            void Grow(Transform parent, int depth, int index)
+            {
+                if (depth == 6)
+                {
+                    return;
+                }
+                for (int i = 0; i < 2; i++)
+                {
+                    int k = index * 2 + i;
+                    var rt = UiFactory.CreateUiObject($"R{depth}_{k}", parent).Rect();
+                    float a = 0.05f * (k % 5);
+                    rt.Set(new Vector2(a, 0.1f), new Vector2(0.9f - a, 0.95f), new Vector2(0.2f * (k % 4), 0.7f), new Vector2(3f * k, -2f * depth), new Vector2(-7f * i, 11f - depth));
+                    rects.Add(rt);
+                    if (depth == 2 && i == 0)
+                    {
+                        var group = rt.gameObject.AddComponent<VerticalLayoutGroup>();
+                        group.spacing = 4f;
+                        group.childControlHeight = true;
+                        rt.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+                    }
+                    Grow(rt, depth + 1, k);
+                }
+            }
+            Grow(f.Root, 0, 0);
+        }, new Vector2(720, 1280), match);
+        // Rects moved by hand are taken over by the next pass.
+        foreach (var rt in rects.Where((_, i) => i % 7 == 3))
+        {
+            rt.localPosition += new Vector3(13f, -5f, 0f);
+        }
+        f.Host.Step(1f / 60f);
+
+        var placed = rects.Select(r => r.localPosition).ToList();
+        foreach (var rt in rects)
+        {
+            rt.Resync();
+        }
+        Assert.Equal(placed, rects.Select(r => r.localPosition).ToList());
+        var screen = rects.Select(r => r.GetScreenRect()).ToList();
+        foreach (var rt in rects)
+        {
+            rt.Resync();
+        }
+        Assert.Equal(screen, rects.Select(r => r.GetScreenRect()).ToList());
     }
 }

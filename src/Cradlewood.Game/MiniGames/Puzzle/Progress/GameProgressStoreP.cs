@@ -7,7 +7,6 @@ namespace Tessellon;
 /// <summary>Reads, writes and deletes the saved game of a mode under "gameProgress_" + mode name.</summary>
 public static class GameProgressStoreP
 {
-    private static readonly JsonSerializerOptions json = new() { IncludeFields = true };
 
     public static string KeyFor(GameModeP mode) => "gameProgress_" + mode;
 
@@ -27,7 +26,7 @@ public static class GameProgressStoreP
         ProgressData? data;
         try
         {
-            data = JsonSerializer.Deserialize<ProgressData>(prefs.GetString(KeyFor(mode)), json);
+            data = JsonSerializer.Deserialize(prefs.GetString(KeyFor(mode)), ProgressJsonP.Default.ProgressData);
         }
         catch (JsonException e)
         {
@@ -81,7 +80,7 @@ public static class GameProgressStoreP
     }
 
     public static void Save(PreferenceStore prefs, GameModeP mode, ProgressData data) =>
-        prefs.SetString(KeyFor(mode), JsonSerializer.Serialize(data, json));
+        prefs.SetString(KeyFor(mode), JsonSerializer.Serialize(data, ProgressJsonP.Default.ProgressData));
 
     public static void DeleteProgress(PreferenceStore prefs, GameModeP mode) => prefs.DeleteKey(KeyFor(mode));
 }
