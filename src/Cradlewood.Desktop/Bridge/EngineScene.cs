@@ -16,6 +16,7 @@ public sealed class EngineScene : IDesktopScene
     private EngineView? view;
     private SoundPlayer? sounds;
     private readonly WindowPresence presence = new();
+    private readonly List<Cradlewood.Engine.UI.Canvas> canvases = new();
     private Rectangle area = new(0, 0, 1280, 720);
     private string? toast;
     private double toastUntil;
@@ -79,7 +80,7 @@ public sealed class EngineScene : IDesktopScene
             return;
         }
 
-        area = EngineView.Area(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        area = EngineView.Area(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), canvases);
         // Minimised, the game is in the background: it saved as it went, and its frames stop until it returns.
         if (!presence.Apply(host, input))
         {

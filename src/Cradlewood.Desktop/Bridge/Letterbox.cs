@@ -28,10 +28,14 @@ public static class Letterbox
     }
 
     /// <summary>The reference resolution of the frontmost scaled canvas when it is taller than wide; null otherwise.</summary>
-    public static Vector2? PortraitReference(GameHost host)
+    public static Vector2? PortraitReference(GameHost host) => PortraitReference(host, new List<Canvas>());
+
+    /// <summary>As <see cref="PortraitReference(GameHost)"/>, finding the canvases into <paramref name="canvases"/> (reused every frame).</summary>
+    public static Vector2? PortraitReference(GameHost host, List<Canvas> canvases)
     {
         Canvas? front = null;
-        foreach (Canvas canvas in host.FindObjectsOfType<Canvas>())
+        host.FindObjectsOfType(canvases);
+        foreach (Canvas canvas in canvases)
         {
             if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas || canvas.renderMode == RenderMode.WorldSpace)
             {

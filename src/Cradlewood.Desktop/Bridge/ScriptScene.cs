@@ -15,6 +15,7 @@ public sealed class ScriptScene : IDesktopScene
     private SoundPlayer? sounds;
     private GameHost? last;
     private bool played;
+    private Action? drawLast;
 
     /// <summary>Takes the script, data folder, seed and scene from the options.</summary>
     public ScriptScene(CommandLine options) => this.options = options;
@@ -77,8 +78,7 @@ public sealed class ScriptScene : IDesktopScene
             if (showing && context != null && view != null)
             {
                 sounds?.Update(host);
-                var area = new Raylib_cs.Rectangle(0, 0, context.Width, context.Height);
-                showing = context.PresentFrame(() => view.Draw(host, context, area));
+                showing = context.PresentFrame(drawLast ??= DrawLast);
             }
         };
         try
@@ -93,6 +93,15 @@ public sealed class ScriptScene : IDesktopScene
             }
         }
         WantsQuit = options.Frames == null || !showing;
+    }
+
+    // The stepped frame drawn through one delegate made once: a new closure per frame would be garbage.
+    private void DrawLast()
+    {
+        if (last != null && context != null && view != null)
+        {
+            view.Draw(last, context, new Raylib_cs.Rectangle(0, 0, context.Width, context.Height));
+        }
     }
 
     /// <inheritdoc />

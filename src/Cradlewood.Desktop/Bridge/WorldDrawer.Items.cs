@@ -19,6 +19,7 @@ public sealed partial class WorldDrawer
     private static readonly object spriteQuadKey = new();
     private static readonly object dotKey = new();
     private TexturePixels? dot;
+    private Func<byte[]>? dotPixels;
 
     private void QueueMesh(in MeshDraw draw)
     {
@@ -116,13 +117,26 @@ public sealed partial class WorldDrawer
     private void QueueParticles(ParticleSystem system)
     {
         EngineTexture? texture = system.GetComponent<ParticleSystemRenderer>()?.sharedMaterial?.mainTexture;
-        Raylib_cs.Texture2D tex = texture != null ? uploads.Get(texture) : textures.Get(dot ??= SoftDot());
+        Raylib_cs.Texture2D tex = texture != null ? uploads.Get(texture) : Dot();
         IReadOnlyList<Particle> particles = system.particles;
         for (int i = 0; i < particles.Count; i++)
         {
             Particle p = particles[i];
             renderer.DrawBillboard(EngineSpace.ToRaylib(system.WorldPosition(p)), p.size, p.rotation, EngineTextures.ToRaylib(p.color), tex);
         }
+    }
+
+    // The soft dot through a reader made once: the cache's own pixels overload makes a new reader per call.
+    private Raylib_cs.Texture2D Dot()
+    {
+        if (dot is not { } pixels)
+        {
+            pixels = SoftDot();
+            dot = pixels;
+            byte[] rgba = pixels.Rgba;
+            dotPixels = () => rgba;
+        }
+        return textures.Get(pixels.Key, pixels.Version, pixels.Width, pixels.Height, pixels.Smooth, dotPixels!);
     }
 
     private static TexturePixels SoftDot()

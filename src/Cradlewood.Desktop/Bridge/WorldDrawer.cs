@@ -37,8 +37,10 @@ public sealed partial class WorldDrawer
     public void Draw(GameHost host, Rectangle area, int windowWidth, int windowHeight)
     {
         LastCameraCount = 0;
-        foreach (Camera camera in host.AllCameras)
+        IReadOnlyList<Camera> cameras = host.AllCameras;
+        for (int c = 0; c < cameras.Count; c++)
         {
+            Camera camera = cameras[c];
             if (camera.targetTexture != null)
             {
                 if (reportedTargets.Add(camera))

@@ -3,8 +3,16 @@ using System.Numerics;
 namespace Cradlewood.Desktop.Input;
 
 /// <summary>What the player did during one frame, read from the window.</summary>
-public sealed class InputFrame
+/// <remarks>A value, so that reading the input leaves nothing for the collector every frame.</remarks>
+public readonly struct InputFrame
 {
+    private readonly string? typedText;
+
+    /// <summary>A frame with nothing done.</summary>
+    public InputFrame()
+    {
+    }
+
     /// <summary>The primary touch (left mouse button) went down this frame.</summary>
     public bool PointerDown { get; init; }
 
@@ -30,7 +38,7 @@ public sealed class InputFrame
     public bool BackPressed { get; init; }
 
     /// <summary>Characters typed this frame, for the focused text field; '\b' stands for backspace, '\n' for enter.</summary>
-    public string TypedText { get; init; } = "";
+    public string TypedText { get => typedText ?? ""; init => typedText = value; }
 
     /// <summary>The window lost focus this frame.</summary>
     public bool FocusLost { get; init; }

@@ -10,6 +10,7 @@ public sealed class RaylibInput : IDisposable
 {
     private readonly XRawButtons? rawButtons;
     private readonly MissedClicks missedClicks = new();
+    private readonly StringBuilder typed = new();
     private readonly List<ButtonChange> changes = new();
     private bool? focused;
     private readonly HashSet<KeyboardKey> tapped = new();
@@ -41,7 +42,7 @@ public sealed class RaylibInput : IDisposable
             tapped.Add((KeyboardKey)k);
         }
 
-        var typed = new StringBuilder();
+        typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c > 0 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
@@ -74,7 +75,7 @@ public sealed class RaylibInput : IDisposable
             BackPressed = Pressed(KeyboardKey.Escape),
             FullscreenPressed = Pressed(KeyboardKey.F11) || (enter && alt),
             ShotPressed = Pressed(KeyboardKey.F10),
-            TypedText = typed.ToString(),
+            TypedText = typed.Length == 0 ? "" : typed.ToString(),
             FocusLost = lost,
             FocusGained = gained,
             Minimized = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(),

@@ -22,8 +22,11 @@ public static class AntiAliasingChoice
     /// <summary>The setting's default: chosen from the renderer.</summary>
     public const string AUTO = "auto";
 
-    /// <summary>What "auto" picks on a renderer that runs on the CPU, where four samples cost more than the rest of the frame.</summary>
-    public const AntiAliasing SOFTWARE_CHOICE = AntiAliasing.Fxaa;
+    /// <summary>
+    /// What "auto" picks on a renderer that runs on the CPU: four samples cost more than the rest of the frame, and the
+    /// FXAA pass half as much again as the whole lit scene, so the edges stay as drawn there.
+    /// </summary>
+    public const AntiAliasing SOFTWARE_CHOICE = AntiAliasing.Off;
 
     // Names by which Mesa, Google's and Microsoft's CPU rasterisers report themselves.
     private static readonly string[] softwareNames = { "llvmpipe", "softpipe", "swrast", "swiftshader", "lavapipe", "software", "gdi generic", "basic render" };

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Cradlewood.Desktop.Rendering;
 
 /// <summary>The regular and bold UI fonts, loaded once from the shipped TTF files with the full glyph set.</summary>
-public sealed class FontCache : IDisposable
+public sealed partial class FontCache : IDisposable
 {
     /// <summary>Pixel size the atlas is rendered at; text is scaled from it.</summary>
     public const int ATLAS_SIZE = 64;
@@ -85,6 +85,7 @@ public sealed class FontCache : IDisposable
             }
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
+                Slim(ref font);
                 // Small text is drawn far below the atlas size; mipmaps keep it from shimmering.
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

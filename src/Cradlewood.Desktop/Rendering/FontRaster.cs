@@ -52,7 +52,7 @@ public sealed unsafe class FontRaster : IDisposable
         font.GlyphPadding = GLYPH_PADDING;
         font.Glyphs = glyphs.Infos;
         font.Recs = glyphs.Recs;
-        font.Texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
+        font.Texture = FontCache.UploadCoverage(glyphs.Atlas) ?? Raylib.LoadTextureFromImage(glyphs.Atlas);
         Raylib.UnloadImage(glyphs.Atlas);
         return true;
     }

@@ -3,20 +3,27 @@ using Raylib_cs;
 
 namespace Cradlewood.Desktop.Rendering;
 
-/// <summary>The compiled lit shader and its uniform locations.</summary>
+/// <summary>One compiled variant of the lit shader and its uniform locations (-1 where the variant has no such uniform).</summary>
 internal sealed unsafe class LitShaderProgram : IDisposable
 {
     public Shader Shader { get; }
 
-    private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPos, pointColor, pointRange;
-    private readonly int fogOn, fogColor, fogStart, fogEnd, unlit, specular, emission, uvTransform, flipV, dirt, dirtScale;
+    public LitFeatures Features { get; }
 
-    public LitShaderProgram()
+    /// <summary>The view whose values the program holds (see <see cref="LitShaderSet"/>).</summary>
+    public int ViewStamp { get; set; } = -1;
+
+    private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPos, pointColor, pointRange;
+    private readonly int fogColor, fogStart, fogEnd, specular, emission, uvTransform, flipV, dirt, dirtScale;
+
+    public LitShaderProgram(LitFeatures features)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShader.VERTEX, LitShader.FRAGMENT);
+        Features = features;
+        string defines = LitShader.Defines(features);
+        Shader = Raylib.LoadShaderFromMemory(defines + LitShader.VERTEX, defines + LitShader.FRAGMENT);
         if (!Raylib.IsShaderValid(Shader))
         {
-            Hosting.HostLog.Write("The lit shader did not compile; meshes are drawn with raylib's default shader.");
+            Hosting.HostLog.Write($"The lit shader ({features}) did not compile; meshes are drawn with raylib's default shader.");
         }
 
         viewPos = Location("viewPos");
@@ -27,11 +34,9 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         pointPos = Location("pointPos[0]");
         pointColor = Location("pointColor[0]");
         pointRange = Location("pointRange[0]");
-        fogOn = Location("fogOn");
         fogColor = Location("fogColor");
         fogStart = Location("fogStart");
         fogEnd = Location("fogEnd");
-        unlit = Location("unlit");
         specular = Location("specular");
         emission = Location("emission");
         uvTransform = Location("uvTransform");
@@ -46,24 +51,26 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Sets what stays the same for a whole view.</summary>
-    public void Apply(ViewCamera camera, SceneLighting lighting, bool fogAllowed)
+    public void Apply(ViewCamera camera, SceneLighting lighting)
     {
         SetVec3(viewPos, camera.Position);
         SetVec3(lightDir, lighting.LightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.LightDirection) : -Vector3.UnitY);
         SetVec3(lightColor, lighting.LightColor);
         SetVec3(ambientColor, lighting.AmbientColor);
+        FogSettings fog = lighting.Fog;
+        SetVec3(fogColor, fog.Color);
+        SetFloat(fogStart, fog.Start);
+        SetFloat(fogEnd, fog.End);
+    }
 
-        int count = Math.Min(lighting.PointLights.Count, SceneLighting.MAX_POINT_LIGHTS);
-        var positions = stackalloc Vector3[SceneLighting.MAX_POINT_LIGHTS];
-        var colors = stackalloc Vector3[SceneLighting.MAX_POINT_LIGHTS];
-        var ranges = stackalloc float[SceneLighting.MAX_POINT_LIGHTS];
-        for (int i = 0; i < count; i++)
+    /// <summary>Sets the point lights that reach the mesh drawn next.</summary>
+    public void ApplyPointLights(Vector3* positions, Vector3* colors, float* ranges, int count)
+    {
+        if (pointCount < 0)
         {
-            PointLight light = lighting.PointLights[i];
-            positions[i] = light.Position;
-            colors[i] = light.Color;
-            ranges[i] = Math.Max(light.Range, 0.001f);
+            return;
         }
+
         SetInt(pointCount, count);
         if (count > 0)
         {
@@ -71,18 +78,11 @@ internal sealed unsafe class LitShaderProgram : IDisposable
             Raylib.SetShaderValueV(Shader, pointColor, colors, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(Shader, pointRange, ranges, ShaderUniformDataType.Float, count);
         }
-
-        FogSettings fog = lighting.Fog;
-        SetInt(fogOn, fogAllowed && fog.Enabled ? 1 : 0);
-        SetVec3(fogColor, fog.Color);
-        SetFloat(fogStart, fog.Start);
-        SetFloat(fogEnd, fog.End);
     }
 
     /// <summary>Sets what changes from one surface to the next.</summary>
     public void ApplySurface(in SurfaceMaterial surface)
     {
-        SetInt(unlit, surface.Unlit ? 1 : 0);
         SetFloat(specular, surface.Specular);
         SetVec3(emission, surface.Emission);
         var transform = new Vector4(surface.UvScale, surface.UvOffset.X, surface.UvOffset.Y);
@@ -92,11 +92,29 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         SetFloat(dirtScale, SurfaceMaterial.DIRT_SPOTS_PER_UNIT);
     }
 
-    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    private void SetVec3(int location, Vector3 value)
+    {
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+        }
+    }
 
-    private void SetFloat(int location, float value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);
+    private void SetFloat(int location, float value)
+    {
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);
+        }
+    }
 
-    private void SetInt(int location, int value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Int);
+    private void SetInt(int location, int value)
+    {
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Int);
+        }
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

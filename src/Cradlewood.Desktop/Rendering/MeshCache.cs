@@ -20,6 +20,7 @@ public sealed unsafe partial class MeshCache : IDisposable
     private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> reportedBad = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, int> badVersions = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> evicted = new();
     private long frame;
 
     /// <summary>Number of procedural meshes held on the GPU.</summary>
@@ -30,7 +31,9 @@ public sealed unsafe partial class MeshCache : IDisposable
     {
         if (!primitives.TryGetValue(shape, out Mesh mesh))
         {
-            mesh = Create(PrimitiveMeshes.Build(shape), dynamic: false, out _);
+            MeshArrays arrays = PrimitiveMeshes.Build(shape);
+            mesh = Create(arrays, dynamic: false, out _);
+            Remember(mesh, arrays);
             primitives[shape] = mesh;
         }
         return mesh;
@@ -66,10 +69,11 @@ public sealed unsafe partial class MeshCache : IDisposable
             if (entry.Indexed && sameColors && entry.Mesh.VertexCount == arrays.Vertices.Length && entry.Mesh.TriangleCount * 3 == arrays.Indices.Length)
             {
                 Rewrite(ref entry.Mesh, arrays);
+                Remember(entry.Mesh, arrays);
                 entry.Version = version;
                 return entry.Mesh;
             }
-            Raylib.UnloadMesh(entry.Mesh);
+            Unload(entry.Mesh);
             entries.Remove(key);
         }
         else if (!Check(key, version, arrays))
@@ -78,6 +82,7 @@ public sealed unsafe partial class MeshCache : IDisposable
         }
 
         Mesh mesh = Create(arrays, dynamic: true, out bool indexed);
+        Remember(mesh, arrays);
         entries[key] = new Entry { Mesh = mesh, Version = version, LastUsed = frame, Indexed = indexed };
         return mesh;
     }
@@ -108,11 +113,20 @@ public sealed unsafe partial class MeshCache : IDisposable
             return;
         }
 
-        foreach (var (key, entry) in entries.Where(e => frame - e.Value.LastUsed > EVICT_AFTER_FRAMES).ToList())
+        evicted.Clear();
+        foreach (var (key, entry) in entries)
         {
-            Raylib.UnloadMesh(entry.Mesh);
+            if (frame - entry.LastUsed > EVICT_AFTER_FRAMES)
+            {
+                evicted.Add(key);
+            }
+        }
+        foreach (object key in evicted)
+        {
+            Unload(entries[key].Mesh);
             entries.Remove(key);
         }
+        evicted.Clear();
     }
 
     /// <summary>Releases every mesh.</summary>
@@ -120,12 +134,12 @@ public sealed unsafe partial class MeshCache : IDisposable
     {
         foreach (Mesh mesh in primitives.Values)
         {
-            Raylib.UnloadMesh(mesh);
+            Unload(mesh);
         }
 
         foreach (Entry entry in entries.Values)
         {
-            Raylib.UnloadMesh(entry.Mesh);
+            Unload(entry.Mesh);
         }
 
         primitives.Clear();

@@ -9,6 +9,7 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     private struct DrawItem
     {
         public Mesh Mesh;
+        public MeshShape Shape;
         public Matrix4x4 World;
         public SurfaceMaterial Material;
         public float Depth;
@@ -18,7 +19,8 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
 
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
-    private readonly LitShaderProgram program;
+    private readonly LitShaderSet programs = new();
+    private bool fogOn;
     private Material material;
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
@@ -37,9 +39,8 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     {
         this.meshes = meshes;
         this.textures = textures;
-        program = new LitShaderProgram();
         material = Raylib.LoadMaterialDefault();
-        material.Shader = program.Shader;
+        material.Shader = programs.Get(LitFeatures.Lit).Shader;
     }
 
     /// <summary>Starts a view: clears its viewport as the camera asks and sets the projection.</summary>
@@ -107,6 +108,7 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
         return new DrawItem
         {
             Mesh = mesh,
+            Shape = meshes.ShapeOf(mesh),
             World = world,
             Material = surface,
             Depth = Vector3.DistanceSquared(eye, world.Translation),
@@ -123,8 +125,11 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
             return;
         }
 
-        program.Apply(camera, lighting, FogAllowed);
+        programs.BeginView(camera, lighting);
+        fogOn = FogAllowed && lighting.Fog.Enabled;
         LastDrawCount = 0;
+        // Near to far: what is hidden behind a drawn surface fails the depth test before it is shaded.
+        SortFrontToBack(opaque);
         foreach (DrawItem item in opaque)
         {
             Submit(item);
@@ -158,7 +163,18 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
         SurfaceMaterial surface = item.Material;
         material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.GpuTexture ?? (surface.Texture is { } t ? textures.Get(t) : TextureCache.White);
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = surface.Color;
+        var positions = stackalloc Vector3[SceneLighting.MAX_POINT_LIGHTS];
+        var colors = stackalloc Vector3[SceneLighting.MAX_POINT_LIGHTS];
+        var ranges = stackalloc float[SceneLighting.MAX_POINT_LIGHTS];
+        int reaching = surface.Unlit ? 0 : ReachingLights(item, positions, colors, ranges);
+        LitFeatures features = LitShader.Select(surface.Unlit, item.Shape.Flat, reaching > 0, surface.Specular, fogOn, surface.Dirt);
+        LitShaderProgram program = programs.Get(features);
+        material.Shader = program.Shader;
         program.ApplySurface(surface);
+        if (reaching > 0)
+        {
+            program.ApplyPointLights(positions, colors, ranges, reaching);
+        }
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.
         Raylib.DrawMesh(item.Mesh, material, Matrix4x4.Transpose(item.World));
         LastDrawCount++;
@@ -167,7 +183,7 @@ public sealed unsafe partial class RaylibRenderer3D : IDisposable
     /// <summary>Releases the shader and material (meshes and textures belong to their caches).</summary>
     public void Dispose()
     {
-        program.Dispose();
+        programs.Dispose();
         // The default material owns only its map array; the shader was released above.
         Raylib.MemFree(material.Maps);
     }

@@ -93,10 +93,14 @@ public sealed unsafe class TextureCache : IDisposable
             return;
         }
 
-        foreach (var (key, entry) in entries.Where(e => frame - e.Value.LastUsed > EVICT_AFTER_FRAMES).ToList())
+        // Removing while enumerating is allowed for a dictionary and keeps the sweep free of garbage.
+        foreach (var (key, entry) in entries)
         {
-            Raylib.UnloadTexture(entry.Texture);
-            entries.Remove(key);
+            if (frame - entry.LastUsed > EVICT_AFTER_FRAMES)
+            {
+                Raylib.UnloadTexture(entry.Texture);
+                entries.Remove(key);
+            }
         }
     }
 

@@ -207,6 +207,14 @@ public sealed partial class GameHost
     private T[] WalkObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="list"/> as <see cref="FindObjectsOfType{T}(bool)"/> finds them, for callers that ask every frame.</summary>
+    public void FindObjectsOfType<T>(List<T> list, bool includeInactive = false) where T : class
+    {
+        list.Clear();
         var loaded = Scenes.LoadedScenes;
         for (int s = 0; s < loaded.Count; s++)
         {
@@ -216,7 +224,6 @@ public sealed partial class GameHost
                 CollectObjectsOfType(roots[r], includeInactive, list);
             }
         }
-        return list.ToArray();
     }
 
     private static void CollectObjectsOfType<T>(GameObject go, bool includeInactive, List<T> list) where T : class

@@ -153,6 +153,22 @@ public sealed partial class Mesh : EngineObject
     }
 
     /// <summary>Writes positions and normals in place (baking); keeps triangles and blend shapes.</summary>
+    /// <summary>
+    /// Deforms <paramref name="source"/> into this mesh's own position and normal arrays when they have its size
+    /// (a mesh re-baked every frame then makes no new arrays); false, and nothing changed, when they do not.
+    /// </summary>
+    internal bool TryDeformInPlace(Mesh source, ReadOnlySpan<float> weights)
+    {
+        int count = source.vertexCount;
+        if (verticesValue.Length != count || normalsValue.Length != count || source.normalsValue.Length != count)
+        {
+            return false;
+        }
+        source.Deform(weights, verticesValue, normalsValue);
+        Changed();
+        return true;
+    }
+
     internal void SetDeformed(Vector3[] positions, Vector3[] normals)
     {
         verticesValue = positions;

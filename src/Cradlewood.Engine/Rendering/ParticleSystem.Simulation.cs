@@ -92,7 +92,15 @@ public sealed partial class ParticleSystem
             if (main.loop)
             {
                 cycleTime -= duration * MathF.Floor(cycleTime / duration);
-                burstDone = new int[emission.burstCount];
+                // A new cycle counts its bursts from zero again; the counts are kept, not made anew every cycle.
+                if (burstDone.Length == emission.burstCount)
+                {
+                    Array.Clear(burstDone);
+                }
+                else
+                {
+                    burstDone = new int[emission.burstCount];
+                }
                 if (emission.enabled)
                 {
                     EmitBursts(cycleTime, random);

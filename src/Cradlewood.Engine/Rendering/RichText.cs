@@ -60,9 +60,17 @@ public static class RichText
     public static IReadOnlyList<TextRun> Parse(string? text)
     {
         var runs = new List<TextRun>();
+        Parse(text, runs);
+        return runs;
+    }
+
+    /// <summary>Parses into <paramref name="runs"/>, which is cleared first; untagged text becomes one run of the string itself.</summary>
+    public static void Parse(string? text, List<TextRun> runs)
+    {
+        runs.Clear();
         if (string.IsNullOrEmpty(text))
         {
-            return runs;
+            return;
         }
         // Text between tags is one stretch of the source, so a run is a slice of it (the whole string when untagged).
         Span<Open> stack = stackalloc Open[STACK_DEPTH];
@@ -100,7 +108,6 @@ public static class RichText
             i++;
         }
         Flush(runs, text, pending, text.Length, stack[..depth]);
-        return runs;
     }
 
     /// <summary>The text without its markup, as it reads on screen.</summary>

@@ -68,6 +68,10 @@ public sealed class SkinnedMeshRenderer : Renderer
             return;
         }
         var src = meshValue;
+        if (into.subMeshCount == src.subMeshCount && into.TryDeformInPlace(src, Weights()))
+        {
+            return;
+        }
         var pos = new Vector3[src.vertexCount];
         var nrm = new Vector3[src.Normals.Length == src.vertexCount ? src.vertexCount : 0];
         src.Deform(Weights(), pos, nrm);

@@ -36,8 +36,8 @@ public sealed class TextMesh : Component, IColorTarget
 
     public string[] Lines => text.Split('\n');
 
-    /// <summary>The styled runs to draw, parsed as every other text is; without rich text the whole text is one plain run.</summary>
-    public IReadOnlyList<TextRun> GetRuns() => runs.Get(text, richText);
+    /// <summary>The styled runs to draw, parsed as every other text is; without rich text the whole text is one plain run. The list is refilled when the text changes: read it, do not keep it.</summary>
+    public IReadOnlyList<TextRun> GetRuns() => runs.Get(text, richText, this);
 
     private RichTextRuns runs;
 }

@@ -42,7 +42,9 @@ public sealed class Image : Graphic
         if (fillPolygon == null || fillPolygonMethod != fillMethod || fillPolygonOrigin != fillOrigin
             || fillPolygonClockwise != fillClockwise || fillPolygonAmount != fillAmountValue)
         {
-            fillPolygon = ImageFill.Polygon(fillMethod, fillOrigin, fillClockwise, fillAmountValue);
+            // The image's own list, refilled: a bar that moves every frame makes no garbage.
+            fillPolygon ??= new List<Vector2>();
+            ImageFill.Polygon(fillMethod, fillOrigin, fillClockwise, fillAmountValue, fillPolygon);
             fillPolygonMethod = fillMethod;
             fillPolygonOrigin = fillOrigin;
             fillPolygonClockwise = fillClockwise;
@@ -51,7 +53,7 @@ public sealed class Image : Graphic
         return fillPolygon;
     }
 
-    private IReadOnlyList<Vector2>? fillPolygon;
+    private List<Vector2>? fillPolygon;
     private FillMethod fillPolygonMethod;
     private int fillPolygonOrigin;
     private bool fillPolygonClockwise;

@@ -7,8 +7,6 @@ public static class ImageFill
 {
     public static readonly IReadOnlyList<Vector2> FullQuad = new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) };
 
-    private static readonly IReadOnlyList<Vector2> empty = Array.Empty<Vector2>();
-
     /// <summary>
     /// The revealed polygon for a fill: a rectangle for linear fills, a fan around the pivot for radial ones
     /// (pivot first, then the boundary in sweep order). Radial fills start along the edge named by the origin
@@ -16,21 +14,47 @@ public static class ImageFill
     /// </summary>
     public static IReadOnlyList<Vector2> Polygon(FillMethod method, int origin, bool clockwise, float amount)
     {
+        var polygon = new List<Vector2>();
+        Polygon(method, origin, clockwise, amount, polygon);
+        return polygon;
+    }
+
+    /// <summary>The revealed polygon into <paramref name="into"/>, which is cleared first (an image refills its own list).</summary>
+    public static void Polygon(FillMethod method, int origin, bool clockwise, float amount, List<Vector2> into)
+    {
+        into.Clear();
         amount = float.IsNaN(amount) ? 0f : Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f)
         {
-            return empty;
+            return;
         }
         switch (method)
         {
             case FillMethod.Horizontal:
-                return origin == FillOrigins.HORIZONTAL_RIGHT ? Box(1f - amount, 0f, 1f, 1f) : Box(0f, 0f, amount, 1f);
+                if (origin == FillOrigins.HORIZONTAL_RIGHT)
+                {
+                    Box(1f - amount, 0f, 1f, 1f, into);
+                }
+                else
+                {
+                    Box(0f, 0f, amount, 1f, into);
+                }
+                return;
             case FillMethod.Vertical:
-                return origin == FillOrigins.VERTICAL_TOP ? Box(0f, 1f - amount, 1f, 1f) : Box(0f, 0f, 1f, amount);
+                if (origin == FillOrigins.VERTICAL_TOP)
+                {
+                    Box(0f, 1f - amount, 1f, 1f, into);
+                }
+                else
+                {
+                    Box(0f, 0f, 1f, amount, into);
+                }
+                return;
         }
         if (amount >= 1f)
         {
-            return FullQuad;
+            into.AddRange(FullQuad);
+            return;
         }
         var (pivot, startDeg, range) = Radial(method, origin);
         // Clockwise turns go towards smaller math angles; the counter-clockwise fill starts at the far end.
@@ -38,7 +62,7 @@ public static class ImageFill
         float from = clockwise ? startDeg : startDeg - range;
         float to = clockwise ? startDeg - sweep : startDeg - range + sweep;
         // The fan always walks clockwise (falling angles), whichever way the fill grows.
-        return Fan(pivot, MathF.Max(from, to), MathF.Min(from, to));
+        Fan(pivot, MathF.Max(from, to), MathF.Min(from, to), into);
     }
 
     private static (Vector2 pivot, float startDeg, float rangeDeg) Radial(FillMethod method, int origin) => method switch
@@ -66,15 +90,22 @@ public static class ImageFill
         },
     };
 
-    private static Vector2[] Box(float x0, float y0, float x1, float y1) =>
-        new[] { new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0) };
+    private static void Box(float x0, float y0, float x1, float y1, List<Vector2> into)
+    {
+        into.Add(new Vector2(x0, y0));
+        into.Add(new Vector2(x0, y1));
+        into.Add(new Vector2(x1, y1));
+        into.Add(new Vector2(x1, y0));
+    }
 
     // Pivot, then the square's boundary from angle a to angle b (degrees, a > b: clockwise), corners included.
-    private static List<Vector2> Fan(Vector2 pivot, float a, float b)
+    private static void Fan(Vector2 pivot, float a, float b, List<Vector2> pts)
     {
-        var pts = new List<Vector2> { pivot, OnBoundary(pivot, a) };
-        var corners = new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) };
-        var inside = new List<float>();
+        pts.Add(pivot);
+        pts.Add(OnBoundary(pivot, a));
+        ReadOnlySpan<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) };
+        Span<float> inside = stackalloc float[4];
+        int count = 0;
         foreach (var c in corners)
         {
             var d = c - pivot;
@@ -94,16 +125,21 @@ public static class ImageFill
             }
             if (ang < a && ang > b)
             {
-                inside.Add(ang);
+                // Kept falling, the order the fan walks them in.
+                int at = count++;
+                while (at > 0 && inside[at - 1] < ang)
+                {
+                    inside[at] = inside[at - 1];
+                    at--;
+                }
+                inside[at] = ang;
             }
         }
-        inside.Sort((x, y) => y.CompareTo(x));
-        foreach (var ang in inside)
+        for (int i = 0; i < count; i++)
         {
-            pts.Add(OnBoundary(pivot, ang));
+            pts.Add(OnBoundary(pivot, inside[i]));
         }
         pts.Add(OnBoundary(pivot, b));
-        return pts;
     }
 
     private static Vector2 OnBoundary(Vector2 pivot, float deg)

@@ -42,8 +42,8 @@ public sealed class Text : Graphic
         color = new Color(0.196f, 0.196f, 0.196f);
     }
 
-    /// <summary>The styled runs to draw; without rich text the whole text is one plain run.</summary>
-    public IReadOnlyList<TextRun> GetRuns() => runs.Get(textValue, supportRichText);
+    /// <summary>The styled runs to draw; without rich text the whole text is one plain run. The list is refilled when the text changes: read it, do not keep it.</summary>
+    public IReadOnlyList<TextRun> GetRuns() => runs.Get(textValue, supportRichText, this);
 
     private RichTextRuns runs;
 

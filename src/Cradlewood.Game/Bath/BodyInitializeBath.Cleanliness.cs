@@ -80,9 +80,15 @@ public sealed partial class BodyInitializeBath
 
     public IEnumerator IStartIncreasingDirtyValue()
     {
+        WaitForSeconds? wait = null;
         while (true)
         {
-            yield return new WaitForSeconds(WaitSecToIncreaseDirtyValue);
+            // One wait while the pace stays; soaping changes it.
+            if (wait == null || wait.Seconds != WaitSecToIncreaseDirtyValue)
+            {
+                wait = new WaitForSeconds(WaitSecToIncreaseDirtyValue);
+            }
+            yield return wait;
             UpdateDirtyPercent(1, true);
             if (!IsInBathtube || DirtyPercent >= 100)
             {
@@ -159,7 +165,7 @@ public sealed partial class BodyInitializeBath
     {
         if (textDirtyPercent != null)
         {
-            textDirtyPercent.text = DirtyPercent.ToString(CultureInfo.InvariantCulture) + "%";
+            textDirtyPercent.text = Percent.Text(DirtyPercent);
         }
         if (imageDirtyPercentFill != null)
         {

@@ -60,6 +60,9 @@ public sealed partial class CharacterControllerBath
         SetShadow(upright: true);
     }
 
+    // The four idle clips by number, named once rather than every time one starts.
+    private static readonly string[] IdleClips = Enumerable.Range(0, 4).Select(i => MainPrefsBath.ANIMATION_IDLE + i).ToArray();
+
     private void Crawling()
     {
         if (isWalking || !canMove)
@@ -78,7 +81,7 @@ public sealed partial class CharacterControllerBath
             // The lively idles 0 and 1 come one time in eight.
             int r = Random.RangeExclusive(0, 8);
             int phase = r == 0 ? Random.RangeExclusive(0, 2) : Random.RangeExclusive(2, 4);
-            PlayClip(MainPrefsBath.ANIMATION_IDLE + phase);
+            PlayClip(IdleClips[phase]);
         }
         Footsteps();
     }

@@ -5,6 +5,9 @@ namespace Cradlewood.Game.Care;
 
 public sealed partial class MainBaby
 {
+    // The four idle clips by number, named once rather than every time one starts.
+    private static readonly string[] IdleClips = Enumerable.Range(0, 4).Select(i => MainPrefs.ANIMATION_IDLE + i).ToArray();
+
     private void Crawling()
     {
         if (isSleeping || isWalking || IsChangingDiaper)
@@ -29,7 +32,7 @@ public sealed partial class MainBaby
             // The lively idles 0 and 1 come one time in eight.
             int r = Random.RangeExclusive(0, 8);
             int phase = r == 0 ? Random.RangeExclusive(0, 2) : Random.RangeExclusive(2, 4);
-            Play(MainPrefs.ANIMATION_IDLE + phase);
+            Play(IdleClips[phase]);
         }
         Footsteps();
     }

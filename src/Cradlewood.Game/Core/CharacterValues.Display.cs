@@ -61,7 +61,7 @@ public sealed partial class CharacterValues
 
     public void UpdateGUIDirtyPercent()
     {
-        DirtyText = DirtyPercent + "%";
+        DirtyText = Percent.Text(DirtyPercent);
         PushDirty();
     }
 

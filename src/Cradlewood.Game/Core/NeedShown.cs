@@ -14,7 +14,7 @@ public readonly record struct NeedShown(string Text, float Fill, CirclePicture C
     /// <summary>The display of a value; fun uses the violet circle, every need turns to a full red circle at 4 and below.</summary>
     public static NeedShown For(int value, bool violet)
     {
-        var text = value + "%";
+        var text = Percent.Text(value);
         if (value > 4)
         {
             return new NeedShown(text, value / 100f, violet ? CirclePicture.Violet : CirclePicture.Green);

@@ -73,14 +73,10 @@ public sealed class RoomTooltips : Component
         return null;
     }
 
-    private static IEnumerable<string> Names()
-    {
-        foreach (var s in RoomKeys.Shortcuts)
-        {
-            yield return s.Button;
-        }
-        yield return SettingsForm.BUTTON_SETTINGS;
-    }
+    // Asked every frame: the names are listed once.
+    private static readonly string[] names = RoomKeys.Shortcuts.Select(s => s.Button).Append(SettingsForm.BUTTON_SETTINGS).ToArray();
+
+    private static string[] Names() => names;
 
     private void Place(Rect button)
     {

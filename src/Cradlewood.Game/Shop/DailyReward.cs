@@ -42,6 +42,9 @@ public sealed class DailyReward : Component
 
     public string TimeLeftText { get; private set; } = "";
 
+    private int timeLeftHour = -1;
+    private int timeLeftMinute = -1;
+
     /// <summary>The coins granted by the check of this start (0 when today was already paid).</summary>
     public int GrantedNow { get; private set; }
 
@@ -74,7 +77,14 @@ public sealed class DailyReward : Component
     public void CalculateTimeLeft()
     {
         DailyRewardTexts.BuildIfMissing(this);
-        TimeLeftText = TimeLeft(Host.Clock.Now);
+        DateTime now = Host.Clock.Now;
+        // The text shows hours and minutes only: between its minutes the last one stands, no new string made.
+        if (TimeLeftText.Length == 0 || now.Hour != timeLeftHour || now.Minute != timeLeftMinute)
+        {
+            TimeLeftText = TimeLeft(now);
+            timeLeftHour = now.Hour;
+            timeLeftMinute = now.Minute;
+        }
         if (textTimeLeftValue != null)
         {
             textTimeLeftValue.text = TimeLeftText;

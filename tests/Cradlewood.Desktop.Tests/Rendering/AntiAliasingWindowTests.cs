@@ -67,4 +67,46 @@ public sealed class AntiAliasingWindowTests
             }
         }
     }
+
+    /// <summary>Tests that the room's settings form changes the mode at once: each press of its button is the next frame's mode.</summary>
+    [WindowFact]
+    public void Settings_form_switches_the_mode_while_playing()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "cradlewood-tests-" + Guid.NewGuid().ToString("N"));
+        string script = Path.Combine(folder, "aa.scenario");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(script, """
+            clock 2026-12-23T10:00:00
+            pref int Pref_tutorial_mode 1
+            pref string Daily_Date "12/23/2026 00:00:00"
+            pref int Pref_Consent_Answer 1
+            start
+            frames 3
+            press Button_Room_Settings
+            frames 2
+            press Room_Settings_Antialiasing
+            frames 2
+            press Room_Settings_Antialiasing
+            frames 2
+            press Room_Settings_Antialiasing
+            frames 2
+            """);
+        try
+        {
+            var (exitCode, output) = DesktopProcess.Run(new[] { "--script", script, "--data", folder, "--seed", "1" }, needsWindow: true,
+                TimeSpan.FromMinutes(2));
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+            string[] modes = output.Split('\n').Where(line => line.Contains("Anti-aliasing: ", StringComparison.Ordinal))
+                .Select(line => line[(line.IndexOf("Anti-aliasing: ", StringComparison.Ordinal) + 15)..].Trim()).ToArray();
+            // Auto first (the game starts on it), then off, fxaa and msaa as the button goes round.
+            Assert.True(modes.Length == 4, "modes logged:\n" + string.Join("\n", modes) + "\n" + output);
+            Assert.StartsWith("off (auto", modes[0].Replace("msaa (auto", "off (auto", StringComparison.Ordinal), StringComparison.Ordinal);
+            Assert.Equal(new[] { "off.", "fxaa.", "msaa." }, modes[1..]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -49,6 +49,7 @@ public class RichTextTests
     [InlineData("<>")]
     [InlineData("<color=#zz>hi")]
     [InlineData("<color=chartreuseish>hi</color>")]
+    [InlineData("<color=# 12>x</color>")]
     public void Bad_tags_are_left_as_text(string text)
     {
         var runs = RichText.Parse(text);

@@ -10,7 +10,7 @@ namespace Cradlewood.Game.Tests.Multiplayer;
 public sealed class RoomServiceFixture : IAsyncLifetime
 {
     /// <summary>Longest wait for the network before a test gives up (a hang guard, not a speed goal).</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<TestRoom> rooms = new();
 
