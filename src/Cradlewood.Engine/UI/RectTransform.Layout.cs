@@ -33,13 +33,13 @@ public partial class RectTransform
     {
         canvasOut = null!;
         var c = UiParts.CanvasOf(gameObject);
-        if (c == null || c.renderMode == RenderMode.WorldSpace)
+        if (c is null || c.renderMode == RenderMode.WorldSpace)
         {
             return false;
         }
         for (var t = parent; t != null; t = t.parent)
         {
-            if (UiParts.CanvasOf(t.gameObject) != null)
+            if (UiParts.CanvasOf(t.gameObject) is not null)
             {
                 return false;
             }

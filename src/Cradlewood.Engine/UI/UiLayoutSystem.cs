@@ -63,20 +63,21 @@ public sealed class UiLayoutSystem : IFrameSystem
             node.Resync();
         }
         var go = node.gameObject;
+        // The remembered parts are never destroyed ones (a destroy refreshes them), so plain null checks do.
         var parts = UiParts.Of(go);
         var fitter = parts.fitter;
-        if (fitter != null && fitter.enabled)
+        if (fitter is not null && fitter.enabled)
         {
             fitter.Fit();
         }
         var group = parts.group;
-        if (group != null && group.enabled && go.activeInHierarchy)
+        if (group is not null && group.enabled && go.activeInHierarchy)
         {
             group.SetLayout();
         }
         var children = node.children;
         Vector2? size = null;
-        bool childrenUnderCanvas = underCanvas || parts.canvas != null;
+        bool childrenUnderCanvas = underCanvas || parts.canvas is not null;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
