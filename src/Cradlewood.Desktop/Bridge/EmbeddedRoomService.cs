@@ -19,21 +19,21 @@ public sealed class EmbeddedRoomService : IAsyncDisposable
     private readonly SemaphoreSlim gate = new(1, 1);
     private RoomServiceHost? service;
 
-    /// <summary>The one service this process may run, stopped when the process ends.</summary>
-    public static EmbeddedRoomService Process { get; } = Create();
-
-    private static EmbeddedRoomService Create()
-    {
-        var embedded = new EmbeddedRoomService();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => embedded.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(3));
-        return embedded;
-    }
-
     /// <summary>The address of the service this process runs, or null.</summary>
     public Uri? RunningAt => service?.Address;
 
-    /// <summary>Gives the host a room client that starts the service on demand.</summary>
-    public static void Attach(GameHost host) => host.Services.Set<IRoomServiceClient>(new Client(host, Process));
+    /// <summary>Gives the host a room client that starts the service on demand; the service the host starts is its
+    /// own and stops when the process ends.</summary>
+    public static void Attach(GameHost host)
+    {
+        var embedded = host.Services.GetOrAdd(() =>
+        {
+            var created = new EmbeddedRoomService();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => created.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(3));
+            return created;
+        });
+        host.Services.Set<IRoomServiceClient>(new Client(host, embedded));
+    }
 
     /// <summary>True for addresses on this machine.</summary>
     public static bool IsLoopback(Uri address) =>

@@ -19,6 +19,9 @@ public sealed class EngineScene : IDesktopScene
     private readonly List<Cradlewood.Engine.UI.Canvas> canvases = new();
     private Rectangle area = new(0, 0, 1280, 720);
     private string? toast;
+    // The toast's runs, parsed once per message rather than every frame it shows.
+    private readonly List<Rendering.TextRun> toastRuns = [];
+    private string? toastParsed;
     private double toastUntil;
 
     /// <summary>Takes the options that choose the data folder, seed and scene.</summary>
@@ -122,7 +125,12 @@ public sealed class EngineScene : IDesktopScene
             var box = new Rectangle(area.X + area.Width * 0.1f, area.Y + area.Height - 90, area.Width * 0.8f, 56);
             context.Canvas.FillRoundedRect(box, 0.5f, new Color(30, 30, 40, 220));
             // A toast reads as every other text of the game, markup included.
-            context.Canvas.DrawText(EngineTextRuns.ToDraw(Cradlewood.Engine.Rendering.RichText.Parse(toast), 1f, 1f), box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
+            if (!ReferenceEquals(toastParsed, toast))
+            {
+                EngineTextRuns.ToDraw(Cradlewood.Engine.Rendering.RichText.Parse(toast), 1f, 1f, true, toastRuns);
+                toastParsed = toast;
+            }
+            context.Canvas.DrawText(toastRuns, box, 22, Color.White, Rendering.HorizontalAlignment.Center, Rendering.VerticalAlignment.Middle, wrap: false);
         }
     }
 
